@@ -1,0 +1,26 @@
+namespace Latchkey.Engine.Platform;
+
+/// <summary>Polled input state for the current frame: one pointer and a few keys.</summary>
+public interface IInput
+{
+    /// <summary>Pointer position in screen pixels, origin top-left.</summary>
+    System.Numerics.Vector2 PointerPosition { get; }
+
+    /// <summary>True while the primary button or touch is held.</summary>
+    bool PointerHeld { get; }
+
+    /// <summary>True in the frame the key went down.</summary>
+    bool WasKeyPressed(Key key);
+
+    /// <summary>Called once at the start of every frame, before anything reads the state.</summary>
+    void Poll();
+}
+
+/// <summary>The keys the game reacts to. Back is Escape on the desktop.</summary>
+public enum Key
+{
+    Back,
+    Fullscreen,
+    Enter,
+    Space,
+}
