@@ -1,0 +1,6 @@
+namespace Tamrel;
+
+/// <summary>Marker of a configuration table record.</summary>
+public interface ITabItem
+{
+}
