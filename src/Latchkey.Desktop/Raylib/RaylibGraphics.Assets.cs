@@ -1,0 +1,75 @@
+using Latchkey.Engine.Platform;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Latchkey.Desktop.Raylib;
+
+/// <summary>Textures and fonts, kept by the id handed out in their handles.</summary>
+internal sealed partial class RaylibGraphics
+{
+    private readonly Dictionary<int, Texture2D> _textures = new();
+    private readonly Dictionary<int, Font> _fonts = new();
+    private readonly Font _defaultFont;
+    private int _nextTextureId = 1;
+    private int _nextFontId = 1;
+
+    /// <summary>The handle of raylib's built-in font.</summary>
+    public FontHandle DefaultFont => new(0, _defaultFont.BaseSize);
+
+    public TextureHandle LoadTexture(string fullPath)
+    {
+        RequireFile(fullPath);
+        Texture2D texture = RL.LoadTexture(fullPath);
+        if (texture.Id == 0) throw new InvalidDataException($"{fullPath}: not an image raylib can read");
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+
+        int id = _nextTextureId++;
+        _textures.Add(id, texture);
+        return new TextureHandle(id, texture.Width, texture.Height);
+    }
+
+    public void UnloadTexture(TextureHandle texture)
+    {
+        if (_textures.Remove(texture.Id, out Texture2D loaded)) RL.UnloadTexture(loaded);
+    }
+
+    /// <summary>Rasterises only the code points asked for, so a CJK font costs what its texts use; none asked means ASCII.</summary>
+    public FontHandle LoadFont(string fullPath, int baseSize, ReadOnlySpan<int> codePoints)
+    {
+        RequireFile(fullPath);
+        if (baseSize <= 0) throw new ArgumentOutOfRangeException(nameof(baseSize), baseSize, "font size must be positive");
+
+        int[]? points = codePoints.IsEmpty ? null : codePoints.ToArray();
+        Font font = RL.LoadFontEx(fullPath, baseSize, points, points?.Length ?? 0);
+
+        // raylib falls back to its built-in font when a file cannot be read.
+        if (font.Texture.Id == 0 || font.Texture.Id == _defaultFont.Texture.Id || font.GlyphCount == 0)
+            throw new InvalidDataException($"{fullPath}: not a TrueType font raylib can read");
+        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+
+        int id = _nextFontId++;
+        _fonts.Add(id, font);
+        return new FontHandle(id, font.BaseSize);
+    }
+
+    public void UnloadFont(FontHandle font)
+    {
+        if (_fonts.Remove(font.Id, out Font loaded)) RL.UnloadFont(loaded);
+    }
+
+    private Font ResolveFont(FontHandle font) =>
+        font.Id != 0 && _fonts.TryGetValue(font.Id, out Font loaded) ? loaded : _defaultFont;
+
+    private static void RequireFile(string fullPath)
+    {
+        if (!File.Exists(fullPath)) throw new FileNotFoundException($"{fullPath}: file not found", fullPath);
+    }
+
+    private void UnloadAll()
+    {
+        foreach (Texture2D texture in _textures.Values) RL.UnloadTexture(texture);
+        _textures.Clear();
+        foreach (Font font in _fonts.Values) RL.UnloadFont(font);
+        _fonts.Clear();
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Latchkey.Engine.Platform;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Latchkey.Desktop.Raylib;
+
+/// <summary>The draw pass on raylib: every frame goes to an off-screen target, then to the window.</summary>
+internal sealed partial class RaylibGraphics : IGraphics, IDisposable
+{
+    private readonly FrameTargets _frames;
+    private readonly GreyShader _grey;
+    private readonly ClipStack _clips = new();
+    private readonly Utf8Cache _utf8 = new();
+    private bool _greyActive;
+
+    public RaylibGraphics(FrameTargets frames, Action<string> warn)
+    {
+        _frames = frames;
+        _grey = GreyShader.Load(warn);
+        _defaultFont = RL.GetFontDefault();
+    }
+
+    public bool GreyAvailable => _grey.IsAvailable;
+
+    public void BeginFrame(ColorRgba clear)
+    {
+        RL.BeginDrawing();
+        _frames.Begin(RL.GetScreenWidth(), RL.GetScreenHeight());
+        RL.ClearBackground(clear.ToRaylib());
+    }
+
+    public void EndFrame()
+    {
+        SetGrey(false);
+        _clips.Clear();
+        _frames.EndAndPresent();
+        RL.EndDrawing();
+    }
+
+    public void DrawSprite(in SpriteDraw draw)
+    {
+        if (!_textures.TryGetValue(draw.Texture.Id, out Texture2D texture)) return;
+        SetGrey(draw.Grey);
+        RL.DrawTexturePro(texture,
+            new Rectangle(draw.SourceX, draw.SourceY, draw.SourceWidth, draw.SourceHeight),
+            new Rectangle(draw.Position.X, draw.Position.Y, draw.Size.X, draw.Size.Y),
+            draw.Origin, draw.RotationDegrees, draw.Tint.ToRaylib());
+    }
+
+    public unsafe void DrawText(FontHandle font, string text, Vector2 position, float fontSize, float spacing, float rotationDegrees, ColorRgba color)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        SetGrey(false);
+        Font raylibFont = ResolveFont(font);
+        fixed (byte* utf8 = _utf8.Get(text))
+            RL.DrawTextPro(raylibFont, (sbyte*)utf8, position, Vector2.Zero, rotationDegrees, fontSize, spacing, color.ToRaylib());
+    }
+
+    public unsafe Vector2 MeasureText(FontHandle font, string text, float fontSize, float spacing)
+    {
+        if (string.IsNullOrEmpty(text)) return new Vector2(0, fontSize);
+        Font raylibFont = ResolveFont(font);
+        fixed (byte* utf8 = _utf8.Get(text))
+            return RL.MeasureTextEx(raylibFont, (sbyte*)utf8, fontSize, spacing);
+    }
+
+    public void FillRect(Vector2 position, Vector2 size, Vector2 origin, float rotationDegrees, ColorRgba color)
+    {
+        SetGrey(false);
+        RL.DrawRectanglePro(new Rectangle(position.X, position.Y, size.X, size.Y), origin, rotationDegrees, color.ToRaylib());
+    }
+
+    public void BeginClip(int x, int y, int width, int height) => _clips.Push(x, y, width, height);
+
+    public void EndClip() => _clips.Pop();
+
+    /// <summary>Switching shaders flushes raylib's batch, so runs of grey sprites share one switch.</summary>
+    private void SetGrey(bool grey)
+    {
+        grey &= _grey.IsAvailable;
+        if (grey == _greyActive) return;
+        if (grey) RL.BeginShaderMode(_grey.Shader);
+        else RL.EndShaderMode();
+        _greyActive = grey;
+    }
+
+    public void Dispose()
+    {
+        UnloadAll();
+        _grey.Dispose();
+    }
+}

@@ -1,0 +1,19 @@
+namespace Latchkey.Desktop.Raylib;
+
+/// <summary>How the raylib window opens.</summary>
+public sealed record RaylibPlatformOptions
+{
+    public int Width { get; init; } = 450;
+    public int Height { get; init; } = 800;
+    public string Title { get; init; } = "Latchkey";
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Frames per second to pace to; 0 or less runs unpaced.</summary>
+    public int TargetFrameRate { get; init; } = 60;
+
+    /// <summary>Lets the driver sync to the display; off by default so SetTargetFPS alone paces the game.</summary>
+    public bool VSync { get; init; }
+
+    /// <summary>Where the backend reports once-only conditions such as running silent.</summary>
+    public Action<string> Warn { get; init; } = static message => Console.Error.WriteLine(message);
+}

@@ -1,0 +1,48 @@
+using Latchkey.Engine.Platform;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Latchkey.Desktop.Raylib;
+
+/// <summary>The one raylib window. Full screen is borderless over the monitor, so the desktop keeps its video mode.</summary>
+internal sealed class RaylibWindow : IWindow
+{
+    private readonly FrameTargets _frames;
+    private bool _closeRequested;
+    private int _targetFrameRate;
+
+    public RaylibWindow(FrameTargets frames, int targetFrameRate)
+    {
+        _frames = frames;
+        TargetFrameRate = targetFrameRate;
+    }
+
+    public int Width => RL.GetScreenWidth();
+    public int Height => RL.GetScreenHeight();
+
+    /// <summary>A desktop window has no notch: the whole window is safe.</summary>
+    public SafeAreaRect SafeArea => new(0, 0, Width, Height);
+
+    public bool IsFocused => RL.IsWindowFocused();
+
+    /// <summary>Only the window's close button or RequestClose end the game; Escape is the back key.</summary>
+    public bool ShouldClose => _closeRequested || RL.WindowShouldClose();
+
+    public int TargetFrameRate
+    {
+        get => _targetFrameRate;
+        set
+        {
+            _targetFrameRate = value;
+            RL.SetTargetFPS(value > 0 ? value : 0);
+        }
+    }
+
+    public bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public void RequestClose() => _closeRequested = true;
+
+    public void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
+
+    public bool SaveScreenshot(string path) => _frames.SaveLastFrame(path);
+}
