@@ -1,3 +1,5 @@
+using Latchkey.Engine.Diagnostics;
+
 namespace Latchkey.Desktop.Raylib;
 
 /// <summary>How the raylib window opens.</summary>
@@ -15,5 +17,5 @@ public sealed record RaylibPlatformOptions
     public bool VSync { get; init; }
 
     /// <summary>Where the backend reports once-only conditions such as running silent.</summary>
-    public Action<string> Warn { get; init; } = static message => Console.Error.WriteLine(message);
+    public Action<string> Warn { get; init; } = Log.Warning;
 }
