@@ -70,15 +70,13 @@ internal sealed partial class RaylibAudio : IAudio, IDisposable
     private static float ReadLength(string fullPath)
     {
         Wave wave = RL.LoadWave(fullPath);
-        try
-        {
-            // The binding calls it SampleCount; raylib stores frames there.
-            return wave.SampleRate == 0 ? 0f : (float)wave.SampleCount / wave.SampleRate;
-        }
-        finally
-        {
-            if (wave.SampleRate != 0) RL.UnloadWave(wave);
-        }
+        if (wave.SampleRate == 0 || wave.SampleCount == 0)
+            throw new InvalidDataException($"{fullPath}: not a sound raylib can read");
+
+        // The binding calls it SampleCount; raylib stores frames there.
+        float length = (float)wave.SampleCount / wave.SampleRate;
+        RL.UnloadWave(wave);
+        return length;
     }
 
     public void Dispose()
