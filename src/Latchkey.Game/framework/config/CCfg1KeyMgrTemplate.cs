@@ -1,3 +1,5 @@
+using Latchkey.Engine.Diagnostics;
+
 namespace Tamrel;
 
 /// <summary>A table of one record per key, in ascending key order. The first record of a key wins.</summary>
@@ -25,7 +27,7 @@ public abstract class CCfg1KeyMgrTemplate<TManager, TKey, TItem> : TMSingleton<T
             TKey key = item.GetKey1();
             if (m_ItemTable.ContainsKey(key))
             {
-                TMLog.Error(TabLoader.MultiKey(table, key, i + 1));
+                Log.Error(TabLoader.MultiKey(table, key, i + 1));
                 continue;
             }
 

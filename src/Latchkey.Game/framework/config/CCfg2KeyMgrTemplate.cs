@@ -1,3 +1,5 @@
+using Latchkey.Engine.Diagnostics;
+
 namespace Tamrel;
 
 /// <summary>
@@ -35,7 +37,7 @@ public abstract class CCfg2KeyMgrTemplate<TManager, TKey1, TKey2, TItem> : TMSin
             }
             else if (group.ContainsKey(key2))
             {
-                TMLog.Error(TabLoader.MultiKey2(table, key1, key2, i + 1));
+                Log.Error(TabLoader.MultiKey2(table, key1, key2, i + 1));
                 return false;
             }
 

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Latchkey.Engine.Diagnostics;
 
 namespace Tamrel;
 
@@ -36,13 +37,13 @@ internal static class TabLoader
         records = [];
         if (text == null)
         {
-            TMLog.Error(TextIsNull(table));
+            Log.Error(TextIsNull(table));
             return false;
         }
 
         if (tableCount > 0)
         {
-            TMLog.Error(AlreadyInited(table));
+            Log.Error(AlreadyInited(table));
             return false;
         }
 

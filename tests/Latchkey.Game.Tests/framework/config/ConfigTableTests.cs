@@ -6,7 +6,7 @@ namespace Latchkey.Game.Tests.Framework.Config;
 [Collection(FrameworkLogCollection.Name)]
 public sealed class ConfigTableTests : IDisposable
 {
-    private readonly LogCapture _log = new();
+    private readonly TableLog _log = new();
 
     public void Dispose() => _log.Dispose();
 

@@ -1,3 +1,4 @@
+using Latchkey.Engine.Diagnostics;
 using Tamrel;
 
 namespace Latchkey.Game.Tests.Framework.Config;
@@ -26,14 +27,14 @@ public sealed class GroupTable : CCfg1GroupMgrTemplate<GroupTable, int, Row>;
 
 public sealed class ListTable : CCfgListMgrTemplate<ListTable, Row>;
 
-/// <summary>Swaps the framework log's capture in and out around a test.</summary>
-public sealed class LogCapture : IDisposable
+/// <summary>The table loaders' log lines while a test runs; lines of other writers are left out.</summary>
+public sealed class TableLog : IDisposable
 {
-    public List<string> Lines { get; } = new();
+    private readonly LogCapture _capture = Log.Capture();
 
-    public LogCapture() => TMLog.Capture = Lines.Add;
+    public List<string> Lines => _capture.Entries.Where(e => e.Text.Contains("TabManager:", StringComparison.Ordinal)).Select(e => e.Text).ToList();
 
-    public void Dispose() => TMLog.Capture = null;
+    public void Dispose() => _capture.Dispose();
 }
 
 [CollectionDefinition(Name, DisableParallelization = true)]
