@@ -68,6 +68,8 @@ internal static class BackendDemo
             }
         }
 
+        Console.WriteLine($"backend-demo: after {platform.Clock.Seconds:0.0} s the looping voice is {(scene.LoopPlaying ? "playing" : "stopped")}, "
+                          + $"the one-shot voice is {(scene.OneShotPlaying ? "playing" : "stopped")}");
         if (measuredFrames > 0)
         {
             long perFrame = (allocatedTo - allocatedFrom) / measuredFrames;
@@ -84,10 +86,13 @@ internal static class BackendDemo
         private FontHandle _cjk;
         private FontHandle _latin;
         private VoiceHandle _voice;
+        private VoiceHandle _oneShot;
 
         public SoundHandle Tone { get; private set; }
         public string? CjkFontPath { get; private set; }
         public string? LatinFontPath { get; private set; }
+        public bool LoopPlaying => _platform.Audio.IsPlaying(_voice);
+        public bool OneShotPlaying => _platform.Audio.IsPlaying(_oneShot);
 
         public static DemoScene Load(RaylibPlatform platform, DemoAssets assets)
         {
@@ -95,6 +100,7 @@ internal static class BackendDemo
             scene._picture = platform.Graphics.LoadTexture(assets.WriteTestPicture());
             scene.Tone = platform.Audio.LoadSound(assets.WriteTestTone());
             scene._voice = platform.Audio.CreateVoice(scene.Tone);
+            scene._oneShot = platform.Audio.CreateVoice(scene.Tone);
 
             int[] codePoints = (Latin + Cjk + Clipped).EnumerateRunes().Select(r => r.Value).Distinct().ToArray();
             scene.CjkFontPath = DemoAssets.FindCjkFont();
@@ -109,6 +115,7 @@ internal static class BackendDemo
         public void StartSounds()
         {
             _platform.Audio.Play(_voice, 0.3f, loop: true);
+            _platform.Audio.Play(_oneShot, 0.3f, loop: false);
             _platform.Audio.PlayOnce(Tone, 0.5f);
         }
 
