@@ -6,8 +6,8 @@ namespace Latchkey.Engine.Serialization;
 /// </summary>
 public sealed class DataException : Exception
 {
-    public DataException(string sourceName, string jsonPath, string detail, Exception? inner = null)
-        : base($"{sourceName}: {jsonPath}: {detail}", inner)
+    public DataException(string sourceName, string? jsonPath, string detail, Exception? inner = null)
+        : base(jsonPath is null ? $"{sourceName}: {detail}" : $"{sourceName}: {jsonPath}: {detail}", inner)
     {
         SourceName = sourceName;
         JsonPath = jsonPath;
@@ -17,8 +17,8 @@ public sealed class DataException : Exception
     /// <summary>The file as the player or a developer would look for it, e.g. "data/Jsons/Item.json".</summary>
     public string SourceName { get; }
 
-    /// <summary>Where in the file, as a JSON path starting at "$".</summary>
-    public string JsonPath { get; }
+    /// <summary>Where in the file, as a JSON path starting at "$"; null when the whole file is wrong (not a PNG, unreadable).</summary>
+    public string? JsonPath { get; }
 
     /// <summary>What is wrong, without file and path.</summary>
     public string Detail { get; }
