@@ -1,0 +1,44 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Tamrel;
+
+public static partial class TMUtility
+{
+    /// <summary>Eight upper-case hex digits r, g, b, a of a colour (X r, Y g, Z b, W a in 0..1), no "#"; channels round half to even.</summary>
+    public static string ColorToHex(Vector4 color)
+    {
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            "{0:X2}{1:X2}{2:X2}{3:X2}",
+            ToChannelByte(color.X),
+            ToChannelByte(color.Y),
+            ToChannelByte(color.Z),
+            ToChannelByte(color.W));
+    }
+
+    /// <summary>The colour of eight hex digits r, g, b, a (no "#"); characters past the eighth are ignored.</summary>
+    /// <exception cref="FormatException">Fewer than eight characters, or one of them is not a hex digit.</exception>
+    public static Vector4 HexToColor(string hex)
+    {
+        ArgumentNullException.ThrowIfNull(hex);
+        if (hex.Length < 8)
+        {
+            throw new FormatException($"A colour needs eight hex digits rrggbbaa, not \"{hex}\".");
+        }
+
+        return new Vector4(HexByte(hex, 0), HexByte(hex, 2), HexByte(hex, 4), HexByte(hex, 6)) / 255f;
+    }
+
+    private static int ToChannelByte(float channel) => (int)MathF.Round(channel * 255f, MidpointRounding.ToEven);
+
+    private static float HexByte(string hex, int start)
+    {
+        if (!byte.TryParse(hex.AsSpan(start, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out byte value))
+        {
+            throw new FormatException($"\"{hex}\": \"{hex.Substring(start, 2)}\" is not a hex byte.");
+        }
+
+        return value;
+    }
+}

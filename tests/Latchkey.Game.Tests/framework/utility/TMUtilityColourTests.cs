@@ -1,0 +1,42 @@
+using System.Numerics;
+using Tamrel;
+
+namespace Latchkey.Game.Tests.Framework.Utility;
+
+public class TMUtilityColourTests
+{
+    public static TheoryData<Vector4, string> Hexes => new()
+    {
+        { new(1, 1, 1, 1), "FFFFFFFF" },
+        { new(0, 0, 0, 0), "00000000" },
+        { new(1, 0, 0, 128 / 255f), "FF000080" },
+        { new(2.5f / 255f, 3.5f / 255f, 254.5f / 255f, 0.5f), "0204FE80" }, // halves go to the even byte
+    };
+
+    [Theory]
+    [MemberData(nameof(Hexes))]
+    public void ColorToHex_writes_rgba_in_upper_case(Vector4 color, string hex)
+    {
+        Assert.Equal(hex, TMUtility.ColorToHex(color));
+    }
+
+    [Theory]
+    [InlineData("FF000080", 255, 0, 0, 128)]
+    [InlineData("ffffffff", 255, 255, 255, 255)]
+    [InlineData("0A141E28trailing", 10, 20, 30, 40)]
+    public void HexToColor_reads_four_hex_bytes(string hex, int r, int g, int b, int a)
+    {
+        Vector4 color = TMUtility.HexToColor(hex);
+        Assert.Equal(new Vector4(r, g, b, a) / 255f, color);
+        Assert.Equal(hex[..8].ToUpperInvariant(), TMUtility.ColorToHex(color));
+    }
+
+    [Theory]
+    [InlineData("FF0000")]
+    [InlineData("#FF000080")]
+    [InlineData("GG000080")]
+    public void HexToColor_refuses_short_or_non_hex_text(string hex)
+    {
+        Assert.Throws<FormatException>(() => TMUtility.HexToColor(hex));
+    }
+}
