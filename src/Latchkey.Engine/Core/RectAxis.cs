@@ -1,0 +1,7 @@
+namespace Latchkey.Engine;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}

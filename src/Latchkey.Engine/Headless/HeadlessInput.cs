@@ -1,0 +1,42 @@
+using System.Numerics;
+using Latchkey.Engine.Platform;
+
+namespace Latchkey.Engine.Headless;
+
+/// <summary>
+/// Injected input. Changes are staged and become the frame's state at the next Poll, as a real device
+/// would deliver them; a key press lasts one frame.
+/// </summary>
+public sealed class HeadlessInput : IInput
+{
+    private Vector2 _nextPosition;
+    private bool _nextHeld;
+    private readonly bool[] _nextKeys = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _keys = new bool[Enum.GetValues<Key>().Length];
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    public bool WasKeyPressed(Key key) => _keys[(int)key];
+
+    public void Poll()
+    {
+        PointerPosition = _nextPosition;
+        PointerHeld = _nextHeld;
+        Array.Copy(_nextKeys, _keys, _keys.Length);
+        Array.Clear(_nextKeys);
+    }
+
+    /// <summary>Moves the pointer (screen pixels, origin top-left).</summary>
+    public void PointerTo(float x, float y) => _nextPosition = new Vector2(x, y);
+
+    public void PointerTo(Vector2 position) => _nextPosition = position;
+
+    public void Press() => _nextHeld = true;
+
+    public void Release() => _nextHeld = false;
+
+    /// <summary>The key reads pressed in the next frame only.</summary>
+    public void PressKey(Key key) => _nextKeys[(int)key] = true;
+}

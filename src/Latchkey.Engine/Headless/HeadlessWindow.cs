@@ -1,0 +1,43 @@
+using Latchkey.Engine.Platform;
+
+namespace Latchkey.Engine.Headless;
+
+/// <summary>No window: a settable size, safe area and focus.</summary>
+public sealed class HeadlessWindow : IWindow
+{
+    private SafeAreaRect? _safeArea;
+
+    public int Width { get; private set; } = 450;
+
+    public int Height { get; private set; } = 800;
+
+    /// <summary>The whole screen unless set.</summary>
+    public SafeAreaRect SafeArea
+    {
+        get => _safeArea ?? new SafeAreaRect(0f, 0f, Width, Height);
+        set => _safeArea = value;
+    }
+
+    public bool IsFocused { get; set; } = true;
+
+    public bool ShouldClose { get; private set; }
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool IsFullscreen { get; private set; }
+
+    public void SetSize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+    }
+
+    public void RequestClose() => ShouldClose = true;
+
+    public void ToggleFullscreen() => IsFullscreen = !IsFullscreen;
+
+    /// <summary>Headless frames have no pixels.</summary>
+    public bool SaveScreenshot(string path) => false;
+}
