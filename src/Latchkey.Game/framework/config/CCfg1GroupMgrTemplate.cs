@@ -1,3 +1,5 @@
+using Latchkey.Engine.Resources;
+
 namespace Tamrel;
 
 /// <summary>A table of record groups by key, keys ascending, each group in array order.</summary>
@@ -10,7 +12,7 @@ public abstract class CCfg1GroupMgrTemplate<TManager, TKey1, TItem> : TMSingleto
 
     public virtual SortedDictionary<TKey1, List<TItem>> ItemTable => m_ItemTable;
 
-    public virtual bool Init(string? text)
+    public virtual bool Init(TextAsset? text)
     {
         if (!TabLoader.TryBegin(typeof(TManager).Name, text, m_ItemTable.Count, out List<TItem> records))
         {

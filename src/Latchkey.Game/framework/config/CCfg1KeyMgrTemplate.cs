@@ -1,4 +1,5 @@
 using Latchkey.Engine.Diagnostics;
+using Latchkey.Engine.Resources;
 
 namespace Tamrel;
 
@@ -12,7 +13,7 @@ public abstract class CCfg1KeyMgrTemplate<TManager, TKey, TItem> : TMSingleton<T
 
     public virtual SortedDictionary<TKey, TItem> ItemTable => m_ItemTable;
 
-    public virtual bool Init(string? text)
+    public virtual bool Init(TextAsset? text)
     {
         string table = typeof(TManager).Name;
         if (!TabLoader.TryBegin(table, text, m_ItemTable.Count, out List<TItem> records))

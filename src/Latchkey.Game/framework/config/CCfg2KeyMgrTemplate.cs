@@ -1,4 +1,5 @@
 using Latchkey.Engine.Diagnostics;
+using Latchkey.Engine.Resources;
 
 namespace Tamrel;
 
@@ -16,7 +17,7 @@ public abstract class CCfg2KeyMgrTemplate<TManager, TKey1, TKey2, TItem> : TMSin
 
     public virtual SortedDictionary<TKey1, SortedDictionary<TKey2, TItem>> ItemTable => m_ItemTable;
 
-    public virtual bool Init(string? text)
+    public virtual bool Init(TextAsset? text)
     {
         string table = typeof(TManager).Name;
         if (!TabLoader.TryBegin(table, text, m_ItemTable.Count, out List<TItem> records))

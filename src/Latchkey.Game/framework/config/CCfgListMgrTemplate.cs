@@ -1,3 +1,5 @@
+using Latchkey.Engine.Resources;
+
 namespace Tamrel;
 
 /// <summary>A table kept as a plain list in array order.</summary>
@@ -9,7 +11,7 @@ public abstract class CCfgListMgrTemplate<TManager, TItem> : TMSingleton<TManage
 
     public virtual List<TItem> ItemTable => m_ItemTable;
 
-    public virtual bool Init(string? text)
+    public virtual bool Init(TextAsset? text)
     {
         if (!TabLoader.TryBegin(typeof(TManager).Name, text, m_ItemTable.Count, out List<TItem> records))
         {

@@ -1,8 +1,10 @@
+using Latchkey.Engine.Resources;
+
 namespace Tamrel;
 
 /// <summary>A configuration table filled once from a JSON text resource.</summary>
 public interface IConfigManager
 {
     /// <summary>True when this call filled the table.</summary>
-    bool Init(string? text);
+    bool Init(TextAsset? text);
 }

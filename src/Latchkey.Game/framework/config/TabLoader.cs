@@ -2,6 +2,8 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Latchkey.Engine.Diagnostics;
+using Latchkey.Engine.Resources;
+using Latchkey.Engine.Serialization;
 
 namespace Tamrel;
 
@@ -30,8 +32,8 @@ internal static class TabLoader
     /// Logs and answers false when the text is missing or the table already holds records; otherwise
     /// maps the text. Lines are the 1-based positions of the records in the array.
     /// </summary>
-    /// <exception cref="JsonException">The text is not an array of objects or a value does not fit its field.</exception>
-    internal static bool TryBegin<TItem>(string table, string? text, int tableCount, out List<TItem> records)
+    /// <exception cref="DataException">The text is not an array of objects or a value does not fit its field.</exception>
+    internal static bool TryBegin<TItem>(string table, TextAsset? text, int tableCount, out List<TItem> records)
         where TItem : class
     {
         records = [];
@@ -51,22 +53,22 @@ internal static class TabLoader
         return true;
     }
 
-    private static List<TItem> Map<TItem>(string table, string text)
+    private static List<TItem> Map<TItem>(string table, TextAsset text)
         where TItem : class
     {
         List<TItem?>? list;
         try
         {
-            list = JsonSerializer.Deserialize<List<TItem?>>(text, s_options);
+            list = JsonSerializer.Deserialize<List<TItem?>>(text.Text, s_options);
         }
         catch (JsonException ex)
         {
-            throw new JsonException($"{table}: {ex.Path ?? "$"}: {ex.Message}", ex.Path, ex.LineNumber, ex.BytePositionInLine, ex);
+            throw new DataException(text.Name, ex.Path ?? "$", $"{table}: {WithoutPosition(ex.Message)}", ex);
         }
 
         if (list == null)
         {
-            throw new JsonException($"{table}: $: expected an array of records, found null", "$", null, null);
+            throw new DataException(text.Name, "$", $"{table}: expected an array of records, found null");
         }
 
         var records = new List<TItem>(list.Count);
@@ -75,13 +77,20 @@ internal static class TabLoader
             TItem? record = list[i];
             if (record == null)
             {
-                throw new JsonException($"{table}: $[{i}]: expected a record object, found null", $"$[{i}]", null, null);
+                throw new DataException(text.Name, $"$[{i}]", $"{table}: expected a record object, found null");
             }
 
             records.Add(record);
         }
 
         return records;
+    }
+
+    // The reader's message ends with its own " Path: … | LineNumber: …" part; the exception says where already.
+    private static string WithoutPosition(string message)
+    {
+        int at = message.IndexOf(" Path: ", StringComparison.Ordinal);
+        return at < 0 ? message : message[..at];
     }
 
     private static void KeepFieldsOnly(JsonTypeInfo info)

@@ -1,10 +1,14 @@
 using System.Globalization;
 using System.Numerics;
+using Latchkey.Engine.Platform;
 
 namespace Tamrel;
 
 public static partial class TMUtility
 {
+    /// <summary>All four byte channels are equal.</summary>
+    public static bool EqualColor32(ColorRgba a, ColorRgba b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
+
     /// <summary>Eight upper-case hex digits r, g, b, a of a colour (X r, Y g, Z b, W a in 0..1), no "#"; channels round half to even.</summary>
     public static string ColorToHex(Vector4 color)
     {

@@ -1,4 +1,6 @@
-using System.Text.Json;
+using System.Text;
+using Latchkey.Engine.Resources;
+using Latchkey.Engine.Serialization;
 using Tamrel;
 
 namespace Latchkey.Game.Tests.Framework.Config;
@@ -20,14 +22,16 @@ public sealed class ConfigTableTests : IDisposable
         _ => new ListTable(),
     };
 
+    private static TextAsset Text(string json) => new("Configs/TestTable", Encoding.UTF8.GetBytes(json));
+
     [Theory]
     [MemberData(nameof(Shapes))]
     public void A_table_loads_once(string shape)
     {
         IConfigManager table = NewTable(shape);
 
-        Assert.True(table.Init("""[{"ID":1}]"""));
-        Assert.False(table.Init("""[{"ID":2}]"""));
+        Assert.True(table.Init(Text("""[{"ID":1}]""")));
+        Assert.False(table.Init(Text("""[{"ID":2}]""")));
 
         Assert.Equal(new[] { $"[ERROR] Failed to init TabManager:{shape}, already inited" }, _log.Lines);
     }
@@ -39,8 +43,8 @@ public sealed class ConfigTableTests : IDisposable
         IConfigManager table = NewTable(shape);
 
         Assert.False(table.Init(null));
-        Assert.True(table.Init("[]"));
-        Assert.True(table.Init("""[{"ID":1}]"""));
+        Assert.True(table.Init(Text("[]")));
+        Assert.True(table.Init(Text("""[{"ID":1}]""")));
 
         Assert.Equal(new[] { $"[ERROR] Failed to init TabManager:{shape}, text is null" }, _log.Lines);
     }
@@ -50,7 +54,7 @@ public sealed class ConfigTableTests : IDisposable
     {
         var table = new OneKeyTable();
 
-        Assert.True(table.Init("""[{"ID":3,"Name":"first"},{"ID":1,"Name":"one"},{"ID":3,"Name":"second"}]"""));
+        Assert.True(table.Init(Text("""[{"ID":3,"Name":"first"},{"ID":1,"Name":"one"},{"ID":3,"Name":"second"}]""")));
 
         Assert.Equal(new[] { 1, 3 }, table.ItemTable.Keys);
         Assert.Equal("first", table[3]!.Name);
@@ -66,7 +70,7 @@ public sealed class ConfigTableTests : IDisposable
     {
         var table = new TwoKeyTable();
 
-        bool loaded = table.Init("""[{"ID":1,"Sub":1},{"ID":1,"Sub":2},{"ID":1,"Sub":1},{"ID":2,"Sub":1}]""");
+        bool loaded = table.Init(Text("""[{"ID":1,"Sub":1},{"ID":1,"Sub":2},{"ID":1,"Sub":1},{"ID":2,"Sub":1}]"""));
 
         Assert.False(loaded);
         Assert.Equal(new[] { 1 }, table.ItemTable.Keys);
@@ -77,7 +81,7 @@ public sealed class ConfigTableTests : IDisposable
         Assert.Null(table.GetGroup(2));
         Assert.Equal(new[] { "[ERROR] Failed to init TabManager:TwoKeyTable, multi key1:1, key2:1, line:3" }, _log.Lines);
 
-        Assert.False(table.Init("""[{"ID":2,"Sub":1}]"""));
+        Assert.False(table.Init(Text("""[{"ID":2,"Sub":1}]""")));
         Assert.EndsWith("already inited", _log.Lines[^1]);
     }
 
@@ -86,7 +90,7 @@ public sealed class ConfigTableTests : IDisposable
     {
         var table = new TwoKeyTable();
 
-        Assert.True(table.Init("""[{"ID":5,"Sub":9,"Name":"a"},{"ID":2,"Sub":7},{"ID":5,"Sub":3}]"""));
+        Assert.True(table.Init(Text("""[{"ID":5,"Sub":9,"Name":"a"},{"ID":2,"Sub":7},{"ID":5,"Sub":3}]""")));
 
         Assert.Equal(new[] { 2, 5 }, table.ItemTable.Keys);
         Assert.Equal(new[] { 3, 9 }, table[5]!.Keys);
@@ -99,7 +103,7 @@ public sealed class ConfigTableTests : IDisposable
     {
         var table = new GroupTable();
 
-        Assert.True(table.Init("""[{"ID":2,"Name":"x"},{"ID":1,"Name":"y"},{"ID":2,"Name":"z"}]"""));
+        Assert.True(table.Init(Text("""[{"ID":2,"Name":"x"},{"ID":1,"Name":"y"},{"ID":2,"Name":"z"}]""")));
 
         Assert.Equal(new[] { 1, 2 }, table.ItemTable.Keys);
         Assert.Equal(new[] { "x", "z" }, table[2]!.Select(r => r.Name));
@@ -111,7 +115,7 @@ public sealed class ConfigTableTests : IDisposable
     {
         var table = new ListTable();
 
-        Assert.True(table.Init("""[{"ID":2},{"ID":1},{"ID":2}]"""));
+        Assert.True(table.Init(Text("""[{"ID":2},{"ID":1},{"ID":2}]""")));
 
         Assert.Equal(new[] { 2, 1, 2 }, table.ItemTable.Select(r => r.ID));
         Assert.Equal(1, table[1].ID);
@@ -123,7 +127,7 @@ public sealed class ConfigTableTests : IDisposable
     {
         var table = new OneKeyTable();
 
-        table.Init("""[{"ID":7,"Others":{"appId":"42"},"Unknown":true,"Shadow":"changed"},{"ID":8,"id":9,"Name":"eight"}]""");
+        table.Init(Text("""[{"ID":7,"Others":{"appId":"42"},"Unknown":true,"Shadow":"changed"},{"ID":8,"id":9,"Name":"eight"}]"""));
 
         Row seven = table[7]!;
         Assert.Equal("from constructor", seven.Name);
@@ -144,9 +148,12 @@ public sealed class ConfigTableTests : IDisposable
     {
         var table = new OneKeyTable();
 
-        var error = Assert.Throws<JsonException>(() => table.Init(text));
+        var error = Assert.Throws<DataException>(() => table.Init(Text(text)));
 
-        Assert.StartsWith($"OneKeyTable: {path}", error.Message);
+        Assert.Equal("Configs/TestTable", error.SourceName);
+        Assert.Equal(path, error.JsonPath);
+        Assert.StartsWith("OneKeyTable: ", error.Detail);
+        Assert.DoesNotContain("LineNumber", error.Detail);
         Assert.Empty(table.ItemTable);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Latchkey.Engine.Platform;
 using Tamrel;
 
 namespace Latchkey.Game.Tests.Framework.Utility;
@@ -38,5 +39,26 @@ public class TMUtilityColourTests
     public void HexToColor_refuses_short_or_non_hex_text(string hex)
     {
         Assert.Throws<FormatException>(() => TMUtility.HexToColor(hex));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    public void EqualColor32_compares_every_channel(int changed, bool equal)
+    {
+        var a = new ColorRgba(10, 20, 30, 40);
+        ColorRgba b = changed switch
+        {
+            1 => a with { R = 11 },
+            2 => a with { G = 21 },
+            3 => a with { B = 31 },
+            4 => a with { A = 41 },
+            _ => a,
+        };
+
+        Assert.Equal(equal, TMUtility.EqualColor32(a, b));
     }
 }
