@@ -82,26 +82,41 @@ public static class Paint
     }
 
     /// <summary>
-    /// Soft paper grain over what is already painted (only where the bitmap is not transparent):
-    /// per-pixel light and dark specks from a fixed seed, plus a faint fibre streak.
+    /// Soft paper grain over what is already painted (only where the bitmap is not transparent): a smooth
+    /// low-frequency mottle plus sparse fibre specks, both from a fixed seed. Smooth, sparse grain keeps the
+    /// PNGs small; per-pixel noise would not compress.
     /// </summary>
     public static void PaperGrain(SKBitmap bitmap, uint seed, float strength = 0.05f)
     {
+        const int cell = 8;
         var noise = new SeededNoise(seed);
+        int w = bitmap.Width, h = bitmap.Height;
+        int gw = w / cell + 2, gh = h / cell + 2;
+        var grid = new float[gw * gh];
+        for (int i = 0; i < grid.Length; i++)
+            grid[i] = noise.NextSigned();
         var pixels = bitmap.Pixels;
-        int w = bitmap.Width;
-        var row = new float[w];
-        for (int i = 0; i < pixels.Length; i++)
+        for (int y = 0; y < h; y++)
         {
-            int x = i % w;
-            float n = noise.NextSigned();
-            // Blend with the pixel above for a slightly fibrous, not digital, grain.
-            row[x] = row[x] * 0.45f + n * 0.55f;
-            var c = pixels[i];
-            if (c.Alpha == 0)
-                continue;
-            float d = row[x] * strength * 255f;
-            pixels[i] = new SKColor(Clamp(c.Red + d), Clamp(c.Green + d), Clamp(c.Blue + d * 0.8f), c.Alpha);
+            int gy = y / cell;
+            float fy = (y % cell) / (float)cell;
+            for (int x = 0; x < w; x++)
+            {
+                int i = y * w + x;
+                var c = pixels[i];
+                float speck = noise.NextFloat() < 0.006f ? noise.NextSigned() * 1.6f : 0f;
+                if (c.Alpha == 0)
+                    continue;
+                int gx = x / cell;
+                float fx = (x % cell) / (float)cell;
+                float top = grid[gy * gw + gx] * (1 - fx) + grid[gy * gw + gx + 1] * fx;
+                float bottom = grid[(gy + 1) * gw + gx] * (1 - fx) + grid[(gy + 1) * gw + gx + 1] * fx;
+                float n = top * (1 - fy) + bottom * fy + speck;
+                float d = MathF.Round(n * strength * 255f * 0.7f);
+                if (d == 0)
+                    continue;
+                pixels[i] = new SKColor(Clamp(c.Red + d), Clamp(c.Green + d), Clamp(c.Blue + d * 0.8f), c.Alpha);
+            }
         }
         bitmap.Pixels = pixels;
     }
