@@ -1,0 +1,9 @@
+namespace Latchkey.Engine.Services;
+
+/// <summary>Which system opener starts an address.</summary>
+internal enum OpenerPlatform
+{
+    Linux,
+    MacOS,
+    Windows,
+}
