@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Numerics;
+using Latchkey.Engine;
 using Latchkey.Engine.Platform;
 
 namespace Tamrel;
@@ -9,21 +9,21 @@ public static partial class TMUtility
     /// <summary>All four byte channels are equal.</summary>
     public static bool EqualColor32(ColorRgba a, ColorRgba b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
-    /// <summary>Eight upper-case hex digits r, g, b, a of a colour (X r, Y g, Z b, W a in 0..1), no "#"; channels round half to even.</summary>
-    public static string ColorToHex(Vector4 color)
+    /// <summary>Eight upper-case hex digits r, g, b, a of a colour, no "#"; channels round half to even.</summary>
+    public static string ColorToHex(Color color)
     {
         return string.Format(
             CultureInfo.InvariantCulture,
             "{0:X2}{1:X2}{2:X2}{3:X2}",
-            ToChannelByte(color.X),
-            ToChannelByte(color.Y),
-            ToChannelByte(color.Z),
-            ToChannelByte(color.W));
+            ToChannelByte(color.R),
+            ToChannelByte(color.G),
+            ToChannelByte(color.B),
+            ToChannelByte(color.A));
     }
 
     /// <summary>The colour of eight hex digits r, g, b, a (no "#"); characters past the eighth are ignored.</summary>
     /// <exception cref="FormatException">Fewer than eight characters, or one of them is not a hex digit.</exception>
-    public static Vector4 HexToColor(string hex)
+    public static Color HexToColor(string hex)
     {
         ArgumentNullException.ThrowIfNull(hex);
         if (hex.Length < 8)
@@ -31,7 +31,7 @@ public static partial class TMUtility
             throw new FormatException($"A colour needs eight hex digits rrggbbaa, not \"{hex}\".");
         }
 
-        return new Vector4(HexByte(hex, 0), HexByte(hex, 2), HexByte(hex, 4), HexByte(hex, 6)) / 255f;
+        return new Color(HexByte(hex, 0) / 255f, HexByte(hex, 2) / 255f, HexByte(hex, 4) / 255f, HexByte(hex, 6) / 255f);
     }
 
     private static int ToChannelByte(float channel) => (int)MathF.Round(channel * 255f, MidpointRounding.ToEven);

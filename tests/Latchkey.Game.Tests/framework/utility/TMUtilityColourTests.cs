@@ -1,4 +1,4 @@
-using System.Numerics;
+using Latchkey.Engine;
 using Latchkey.Engine.Platform;
 using Tamrel;
 
@@ -6,7 +6,7 @@ namespace Latchkey.Game.Tests.Framework.Utility;
 
 public class TMUtilityColourTests
 {
-    public static TheoryData<Vector4, string> Hexes => new()
+    public static TheoryData<Color, string> Hexes => new()
     {
         { new(1, 1, 1, 1), "FFFFFFFF" },
         { new(0, 0, 0, 0), "00000000" },
@@ -16,7 +16,7 @@ public class TMUtilityColourTests
 
     [Theory]
     [MemberData(nameof(Hexes))]
-    public void ColorToHex_writes_rgba_in_upper_case(Vector4 color, string hex)
+    public void ColorToHex_writes_rgba_in_upper_case(Color color, string hex)
     {
         Assert.Equal(hex, TMUtility.ColorToHex(color));
     }
@@ -27,8 +27,8 @@ public class TMUtilityColourTests
     [InlineData("0A141E28trailing", 10, 20, 30, 40)]
     public void HexToColor_reads_four_hex_bytes(string hex, int r, int g, int b, int a)
     {
-        Vector4 color = TMUtility.HexToColor(hex);
-        Assert.Equal(new Vector4(r, g, b, a) / 255f, color);
+        Color color = TMUtility.HexToColor(hex);
+        Assert.Equal(new Color(r / 255f, g / 255f, b / 255f, a / 255f), color);
         Assert.Equal(hex[..8].ToUpperInvariant(), TMUtility.ColorToHex(color));
     }
 
