@@ -28,7 +28,7 @@ internal static class SpriteAtlasReader
     public static SpriteAtlas Read(ResourceStore store, string pngRelative)
     {
         string pngFull = Path.Combine(store.DataRoot, pngRelative);
-        (int width, int height) = PngHeader.ReadSize(pngFull, "data/" + pngRelative);
+        (int width, int height) = ReadPngSize(pngFull, "data/" + pngRelative);
         string name = Path.GetFileNameWithoutExtension(pngRelative);
         string sidecarKey = pngRelative[..^Path.GetExtension(pngRelative).Length].ToLowerInvariant() + ".atlas";
         string? sidecar = store.FindIndexed(sidecarKey, JsonExtension);
@@ -97,6 +97,20 @@ internal static class SpriteAtlasReader
         }
 
         return entries;
+    }
+
+    // The size from the header alone, so an atlas is checked without decoding its picture.
+    private static (int Width, int Height) ReadPngSize(string fullPath, string source)
+    {
+        try
+        {
+            return Headless.PngHeader.ReadSize(fullPath);
+        }
+        catch (InvalidDataException ex)
+        {
+            string detail = ex.Message.StartsWith(fullPath + ": ", StringComparison.Ordinal) ? ex.Message[(fullPath.Length + 2)..] : ex.Message;
+            throw new DataException(source, null, detail, ex);
+        }
     }
 
     private static float ReadPixelsPerUnit(JsonObject obj, string source)

@@ -140,15 +140,17 @@ public sealed class ResourceStoreTests
         Assert.Contains(capture.OfLevel(LogLevel.Error), e => e.Text == error.Message);
     }
 
-    [Fact]
-    public void A_file_that_is_not_a_png_is_an_error_naming_it()
+    [Theory]
+    [InlineData("not a picture", "too short for a PNG header")]
+    [InlineData("not a picture, but long enough to hold a header", "not a PNG file")]
+    public void A_file_that_is_not_a_png_is_an_error_naming_it(string content, string expected)
     {
         using var data = new DataFolder();
-        data.Write("Sprites/Broken.png", "not a picture");
+        data.Write("Sprites/Broken.png", content);
         ResourceStore store = data.NewStore();
 
         DataException error = Assert.Throws<DataException>(() => store.LoadStrict<Sprite>("Sprites/Broken"));
-        Assert.Equal("data/Sprites/Broken.png: not a PNG file", error.Message);
+        Assert.Equal($"data/Sprites/Broken.png: {expected}", error.Message);
     }
 
     [Fact]
