@@ -1,0 +1,11 @@
+using Latchkey.Engine.Platform;
+
+namespace Latchkey.Flow.Commands.Conditions;
+
+/// <summary>Closes an <see cref="If"/>.</summary>
+public sealed class End : Command
+{
+    public override void OnEnter() => Continue();
+
+    public override ColorRgba GetButtonColor() => CommandColors.Condition;
+}

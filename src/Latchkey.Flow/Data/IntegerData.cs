@@ -1,0 +1,20 @@
+using Latchkey.Flow.Variables;
+
+namespace Latchkey.Flow.Data;
+
+public sealed class IntegerData : ValueData<int, IntegerVariable>
+{
+    public IntegerData()
+    {
+    }
+
+    public IntegerData(int constant)
+        : base(constant)
+    {
+    }
+
+    public IntegerData(IntegerVariable variable)
+        : base(variable)
+    {
+    }
+}

@@ -1,0 +1,5 @@
+namespace Latchkey.Flow.Variables;
+
+public sealed class IntegerVariable : Variable<int>
+{
+}

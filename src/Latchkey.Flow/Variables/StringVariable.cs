@@ -1,0 +1,9 @@
+namespace Latchkey.Flow.Variables;
+
+public sealed class StringVariable : Variable<string>
+{
+    public StringVariable()
+    {
+        Value = "";
+    }
+}
