@@ -79,7 +79,7 @@ public abstract class ValueData<T, TVariable> : IValueData
         VariableKey = typed.Key;
     }
 
-    public override string ToString() => IsReference ? VariableKey : Constant?.ToString() ?? "";
+    public override string ToString() => IsReference ? VariableKey : Convert.ToString(Constant, System.Globalization.CultureInfo.InvariantCulture) ?? "";
 
     private InvalidOperationException Unbound() =>
         new($"{GetType().Name} refers to variable '{VariableKey}', which is not bound to a flowchart variable");
