@@ -18,6 +18,9 @@ public sealed partial class Flowchart
 
     public string Name { get; set; } = "Flowchart";
 
+    /// <summary>True while the object is active: triggers listen and messages to all flowcharts arrive.</summary>
+    public bool IsListening { get; private set; }
+
     /// <summary>Sends a message to every flowchart whose object is active.</summary>
     public static void SendFlowMessageToAll(string message)
     {
@@ -44,6 +47,11 @@ public sealed partial class Flowchart
     /// <summary>The object became active: triggers start listening and commands get their active step.</summary>
     internal void Activate()
     {
+        if (IsListening)
+        {
+            return;
+        }
+        IsListening = true;
         ActiveFlowcharts.Add(this);
         for (var i = 0; i < Blocks.Count; i++)
         {
@@ -59,6 +67,11 @@ public sealed partial class Flowchart
     /// <summary>The object became inactive: triggers stop listening.</summary>
     internal void Deactivate()
     {
+        if (!IsListening)
+        {
+            return;
+        }
+        IsListening = false;
         ActiveFlowcharts.Remove(this);
         for (var i = 0; i < Blocks.Count; i++)
         {

@@ -125,7 +125,7 @@ public static class FlowchartBinder
         else if (!holder.VariableType.IsInstanceOfType(variable))
         {
             errors.Add(new DataException(source, path + ".VariableKey",
-                $"variable '{variable.Key}' is a {variable.GetType().Name}, not a {holder.VariableType.Name}"));
+                $"variable '{variable.Key}' is a {variable.GetType().Name}, expected {holder.VariableType.Name}"));
         }
         else
         {
@@ -152,7 +152,7 @@ public static class FlowchartBinder
         if (rule.AllowedTypes.Length > 0 && Array.FindIndex(rule.AllowedTypes, t => t.IsInstanceOfType(variable)) < 0)
         {
             var allowed = string.Join(" or ", Array.ConvertAll(rule.AllowedTypes, t => t.Name));
-            errors.Add(new DataException(source, path, $"variable '{key}' is a {variable.GetType().Name}, not a {allowed}"));
+            errors.Add(new DataException(source, path, $"variable '{key}' is a {variable.GetType().Name}, expected {allowed}"));
         }
     }
 

@@ -4,7 +4,7 @@ namespace Latchkey.Flow.Variables;
 public sealed class VariableTypeException : InvalidCastException
 {
     public VariableTypeException(string flowchartName, Variable variable, Type wanted)
-        : base($"flowchart '{flowchartName}': variable '{variable.Key}' is a {variable.GetType().Name}, not a {wanted.Name}")
+        : base($"flowchart '{flowchartName}': variable '{variable.Key}' is a {variable.GetType().Name}, expected {wanted.Name}")
     {
         Key = variable.Key;
         ActualType = variable.GetType();

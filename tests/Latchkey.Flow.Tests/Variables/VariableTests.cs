@@ -19,7 +19,7 @@ public class VariableTests
         Assert.Null(flowchart.GetVariable<FloatVariable>("Missing"));
 
         var error = Assert.Throws<VariableTypeException>(() => flowchart.GetFloatVariable("IsTest"));
-        Assert.Equal("flowchart 'Data': variable 'IsTest' is a BooleanVariable, not a FloatVariable", error.Message);
+        Assert.Equal("flowchart 'Data': variable 'IsTest' is a BooleanVariable, expected FloatVariable", error.Message);
         Assert.IsAssignableFrom<InvalidCastException>(error);
         Assert.Throws<VariableTypeException>(() => flowchart.SetIntegerVariable("Volume", 1));
         Assert.Throws<KeyNotFoundException>(() => flowchart.SetFloatVariable("Missing", 1f));
