@@ -6,6 +6,7 @@ namespace Latchkey.Flow;
 /// A named list of commands run one after another, with at most one trigger that starts it.
 /// Templates list blocks inside their flowchart: <c>{"Name": ..., "Trigger": {...}, "Commands": [...]}</c>.
 /// </summary>
+[Serializable]
 public sealed partial class Block
 {
     /// <summary>The name scripts and code start the block by; unique within its flowchart.</summary>

@@ -8,6 +8,7 @@ namespace Latchkey.Flow;
 /// on a later frame. Returning without any of them leaves the block on this command: it waits (and gets
 /// <see cref="OnFrame"/> each frame) or, if nothing will ever continue it, stalls.
 /// </summary>
+[Serializable]
 public abstract class Command
 {
     /// <summary>The neutral button colour of commands that do not choose one.</summary>

@@ -1,3 +1,4 @@
+using Latchkey.Engine;
 using Latchkey.Engine.Diagnostics;
 using Latchkey.Flow.Variables;
 
@@ -7,7 +8,7 @@ namespace Latchkey.Flow;
 /// Typed named variables and named blocks of commands. Running blocks advance from the flowchart's frame
 /// step; block triggers listen while the flowchart's object is active.
 /// </summary>
-public sealed partial class Flowchart
+public sealed partial class Flowchart : Behaviour
 {
     public List<Variable> Variables = new();
 
@@ -15,8 +16,6 @@ public sealed partial class Flowchart
 
     // Flowcharts whose object is active, in activation order: who hears a message sent to all.
     private static readonly List<Flowchart> ActiveFlowcharts = new();
-
-    public string Name { get; set; } = "Flowchart";
 
     /// <summary>True while the object is active: triggers listen and messages to all flowcharts arrive.</summary>
     public bool IsListening { get; private set; }
@@ -28,6 +27,27 @@ public sealed partial class Flowchart
         for (var i = 0; i < ActiveFlowcharts.Count; i++)
         {
             ActiveFlowcharts[i].SendFlowMessage(message);
+        }
+    }
+
+    protected override void Awake() => Prepare();
+
+    protected override void OnEnable() => Activate();
+
+    protected override void Update() => Tick();
+
+    protected override void OnDisable() => Deactivate();
+
+    protected override void OnDestroy()
+    {
+        StopAllBlocks();
+        for (var i = 0; i < Blocks.Count; i++)
+        {
+            var commands = Blocks[i].Commands;
+            for (var c = 0; c < commands.Count; c++)
+            {
+                commands[c].OnDestroyed();
+            }
         }
     }
 

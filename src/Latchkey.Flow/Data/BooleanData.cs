@@ -2,6 +2,7 @@ using Latchkey.Flow.Variables;
 
 namespace Latchkey.Flow.Data;
 
+[Serializable]
 public sealed class BooleanData : ValueData<bool, BooleanVariable>
 {
     public BooleanData()

@@ -2,6 +2,7 @@ using Latchkey.Flow.Variables;
 
 namespace Latchkey.Flow.Data;
 
+[Serializable]
 public sealed class FloatData : ValueData<float, FloatVariable>
 {
     public FloatData()

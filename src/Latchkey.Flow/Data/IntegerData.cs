@@ -2,6 +2,7 @@ using Latchkey.Flow.Variables;
 
 namespace Latchkey.Flow.Data;
 
+[Serializable]
 public sealed class IntegerData : ValueData<int, IntegerVariable>
 {
     public IntegerData()

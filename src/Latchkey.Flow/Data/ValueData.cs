@@ -6,6 +6,7 @@ namespace Latchkey.Flow.Data;
 /// A command setting that carries either a constant or a reference to a variable of the block's flowchart.
 /// Templates write <c>{"Constant": 2.5}</c> or <c>{"VariableKey": "Speed"}</c>; the flowchart binds keys when it wakes.
 /// </summary>
+[Serializable]
 public abstract class ValueData<T, TVariable> : IValueData
     where TVariable : Variable<T>
 {

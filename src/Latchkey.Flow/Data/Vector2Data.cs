@@ -2,6 +2,7 @@ using Latchkey.Flow.Variables;
 
 namespace Latchkey.Flow.Data;
 
+[Serializable]
 public sealed class Vector2Data : ValueData<System.Numerics.Vector2, Vector2Variable>
 {
     public Vector2Data()

@@ -2,6 +2,7 @@ using Latchkey.Flow.Variables;
 
 namespace Latchkey.Flow.Data;
 
+[Serializable]
 public sealed class Vector3Data : ValueData<System.Numerics.Vector3, Vector3Variable>
 {
     public Vector3Data()

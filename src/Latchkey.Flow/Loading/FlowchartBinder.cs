@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Latchkey.Engine;
 using Latchkey.Engine.Serialization;
 using Latchkey.Flow.Data;
 using Latchkey.Flow.Variables;
@@ -14,8 +15,6 @@ namespace Latchkey.Flow.Loading;
 /// </summary>
 public static class FlowchartBinder
 {
-    private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = new();
-
     /// <summary>Binds what it can and returns the problems found; empty when the flowchart is sound.</summary>
     public static List<DataException> Bind(Flowchart flowchart, string source, string jsonPath)
     {
@@ -83,10 +82,11 @@ public static class FlowchartBinder
 
     private static void BindObject(Flowchart flowchart, object owner, string source, string path, List<DataException> errors)
     {
-        foreach (var field in FieldsOf(owner.GetType()))
+        foreach (var serialized in SerializedField.Of(owner.GetType()))
         {
-            var value = field.GetValue(owner);
-            var fieldPath = path + "." + field.Name;
+            var field = serialized.Field;
+            var value = serialized.GetValue(owner);
+            var fieldPath = path + "." + serialized.Name;
             switch (value)
             {
                 case IValueData holder:
@@ -170,31 +170,6 @@ public static class FlowchartBinder
         else if (target.FindBlock(name) is null)
         {
             errors.Add(new DataException(source, path, $"unknown block '{name}' in flowchart '{target.Name}'"));
-        }
-    }
-
-    // The fields a template can set: public ones and those marked as serialised, base classes included.
-    private static FieldInfo[] FieldsOf(Type type)
-    {
-        lock (FieldsByType)
-        {
-            if (!FieldsByType.TryGetValue(type, out var fields))
-            {
-                var found = new List<FieldInfo>();
-                for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
-                {
-                    foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    {
-                        if (field.IsPublic)
-                        {
-                            found.Add(field);
-                        }
-                    }
-                }
-                fields = found.ToArray();
-                FieldsByType[type] = fields;
-            }
-            return fields;
         }
     }
 }

@@ -4,6 +4,7 @@ namespace Latchkey.Flow.Triggers;
 /// Starts its block on some event. It listens only while the flowchart's object is active:
 /// <see cref="OnActive"/> subscribes, <see cref="OnInactive"/> unsubscribes.
 /// </summary>
+[Serializable]
 public abstract class BlockTrigger
 {
     /// <summary>The block this trigger starts; set when the trigger is put on it.</summary>

@@ -1,6 +1,7 @@
 namespace Latchkey.Flow.Triggers;
 
 /// <summary>Starts its block when its message is sent to the flowchart.</summary>
+[Serializable]
 public sealed class MessageReceivedTrigger : BlockTrigger
 {
     public string Message = "";

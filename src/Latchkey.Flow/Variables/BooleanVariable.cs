@@ -1,5 +1,6 @@
 namespace Latchkey.Flow.Variables;
 
+[Serializable]
 public sealed class BooleanVariable : Variable<bool>
 {
 }

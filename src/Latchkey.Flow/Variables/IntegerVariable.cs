@@ -1,5 +1,6 @@
 namespace Latchkey.Flow.Variables;
 
+[Serializable]
 public sealed class IntegerVariable : Variable<int>
 {
 }

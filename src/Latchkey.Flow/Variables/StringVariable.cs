@@ -1,5 +1,6 @@
 namespace Latchkey.Flow.Variables;
 
+[Serializable]
 public sealed class StringVariable : Variable<string>
 {
     public StringVariable()

@@ -1,6 +1,7 @@
 namespace Latchkey.Flow.Variables;
 
 /// <summary>A named value a flowchart keeps for its blocks; one concrete class per value type.</summary>
+[Serializable]
 public abstract class Variable
 {
     /// <summary>The name scripts and code look the variable up by; unique within its flowchart.</summary>

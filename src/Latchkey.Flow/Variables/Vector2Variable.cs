@@ -1,5 +1,6 @@
 namespace Latchkey.Flow.Variables;
 
+[Serializable]
 public sealed class Vector2Variable : Variable<System.Numerics.Vector2>
 {
 }

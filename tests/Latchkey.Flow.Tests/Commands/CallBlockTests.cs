@@ -3,7 +3,7 @@ using Latchkey.Flow.Tests.Fixtures;
 
 namespace Latchkey.Flow.Tests.Commands;
 
-public class CallBlockTests
+public class CallBlockTests : FlowTest
 {
     // Caller: "before", call Door, "after". Door: "open", a wait, "shut".
     [Theory]
@@ -12,7 +12,7 @@ public class CallBlockTests
     [InlineData(CallMode.WaitUntilFinished, "before open", "before open shut after", false)]
     public void The_caller_stops_goes_on_or_waits_for_the_called_block(CallMode mode, string atOnce, string afterWait, bool callerRunning)
     {
-        var flowchart = FlowFixture.NewFlowchart();
+        var flowchart = NewFlowchart();
         var trace = new List<string>();
         var door = flowchart.AddBlock("Door");
         door.Add(new Mark("open", trace));
@@ -34,7 +34,7 @@ public class CallBlockTests
     [Fact]
     public void A_block_that_calls_itself_with_stop_starts_over()
     {
-        var flowchart = FlowFixture.NewFlowchart();
+        var flowchart = NewFlowchart();
         var trace = new List<string>();
         var loop = flowchart.AddBlock("Loop");
         loop.Add(new Mark("top", trace));
@@ -53,7 +53,7 @@ public class CallBlockTests
     [Fact]
     public void Waiting_for_a_block_that_already_runs_goes_on_instead_of_hanging()
     {
-        var flowchart = FlowFixture.NewFlowchart();
+        var flowchart = NewFlowchart();
         var (busy, _, _) = FlowFixture.StepBlock(flowchart, "Busy", "x");
         busy.Execute();
         var trace = new List<string>();
@@ -69,7 +69,7 @@ public class CallBlockTests
     [Fact]
     public void Stop_block_ends_another_block_and_a_caller_waiting_for_it_goes_on()
     {
-        var flowchart = FlowFixture.NewFlowchart();
+        var flowchart = NewFlowchart();
         var trace = new List<string>();
         var (slow, _, _) = FlowFixture.StepBlock(flowchart, "Slow", "x");
         var caller = flowchart.AddBlock("Caller");

@@ -5,7 +5,7 @@ using Latchkey.Flow.Variables;
 
 namespace Latchkey.Flow.Tests.Commands;
 
-public class ConditionTests
+public class ConditionTests : FlowTest
 {
     // If Count op 3 → "a"; ElseIf Count == 9 → "b" (with a nested If Open → "n"); Else → "c"; End; then "z".
     [Theory]
@@ -21,7 +21,7 @@ public class ConditionTests
     [InlineData(3, CompareOperator.NotEquals, true, "c z")]
     public void Branches_follow_the_first_test_that_holds(int count, CompareOperator op, bool open, string expected)
     {
-        var flowchart = FlowFixture.NewFlowchart();
+        var flowchart = NewFlowchart();
         flowchart.AddVariable<IntegerVariable>("Count").Value = count;
         flowchart.AddVariable<BooleanVariable>("Open").Value = open;
         var trace = new List<string>();
@@ -50,7 +50,7 @@ public class ConditionTests
     [InlineData("Speed", CompareOperator.GreaterThan, "", true)]
     public void Strings_and_floats_compare_against_the_holder_of_their_type(string variable, CompareOperator op, string text, bool holds)
     {
-        var flowchart = FlowFixture.NewFlowchart();
+        var flowchart = NewFlowchart();
         flowchart.AddVariable<StringVariable>("Name").Value = "key";
         flowchart.AddVariable<FloatVariable>("Speed").Value = 2.5f;
         var condition = flowchart.AddBlock("B").Add(new If
@@ -67,7 +67,7 @@ public class ConditionTests
     [Fact]
     public void Ordering_a_boolean_or_testing_a_missing_variable_ends_the_block()
     {
-        var flowchart = FlowFixture.NewFlowchart();
+        var flowchart = NewFlowchart();
         flowchart.AddVariable<BooleanVariable>("Open");
         var trace = new List<string>();
         var ordered = flowchart.AddBlock("Ordered");
@@ -88,7 +88,7 @@ public class ConditionTests
     [Fact]
     public void A_summary_shows_the_test_or_says_what_is_missing()
     {
-        var flowchart = FlowFixture.NewFlowchart();
+        var flowchart = NewFlowchart();
         flowchart.AddVariable<FloatVariable>("Speed");
         var block = flowchart.AddBlock("B");
 

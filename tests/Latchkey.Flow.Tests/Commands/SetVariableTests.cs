@@ -6,7 +6,7 @@ using Latchkey.Flow.Variables;
 
 namespace Latchkey.Flow.Tests.Commands;
 
-public class SetVariableTests
+public class SetVariableTests : FlowTest
 {
     public static TheoryData<string, SetOperator, object> Cases => new()
     {
@@ -25,7 +25,7 @@ public class SetVariableTests
     [MemberData(nameof(Cases))]
     public void Each_operator_changes_the_variable_and_the_block_goes_on(string key, SetOperator op, object expected)
     {
-        var flowchart = FlowFixture.NewFlowchart();
+        var flowchart = NewFlowchart();
         flowchart.AddVariable<IntegerVariable>("Count").Value = 5;
         flowchart.AddVariable<FloatVariable>("Speed").Value = 1.5f;
         flowchart.AddVariable<BooleanVariable>("Open");
@@ -63,7 +63,7 @@ public class SetVariableTests
     [Fact]
     public void Toggling_a_number_is_refused_and_ends_the_block_without_changing_it()
     {
-        var flowchart = FlowFixture.NewFlowchart();
+        var flowchart = NewFlowchart();
         flowchart.AddVariable<IntegerVariable>("Count").Value = 5;
         var block = flowchart.AddBlock("Set");
         block.Add(new SetVariable { Variable = "Count", Operator = SetOperator.Toggle });
@@ -77,7 +77,7 @@ public class SetVariableTests
     [Fact]
     public void A_value_taken_from_another_variable_is_read_when_the_command_runs()
     {
-        var flowchart = FlowFixture.NewFlowchart();
+        var flowchart = NewFlowchart();
         var source = flowchart.AddVariable<FloatVariable>("Volume");
         flowchart.AddVariable<FloatVariable>("BGVolume");
         var block = flowchart.AddBlock("Copy");

@@ -3,7 +3,7 @@ using Latchkey.Flow.Tests.Fixtures;
 
 namespace Latchkey.Flow.Tests.Execution;
 
-public class BlockExecutionTests
+public class BlockExecutionTests : FlowTest
 {
     [Theory]
     [InlineData("c c c", "0 1 2", false)]
@@ -18,7 +18,7 @@ public class BlockExecutionTests
     [InlineData("", "", false)]
     public void Commands_that_hand_on_run_in_the_same_call_until_one_holds_the_block(string codes, string trace, bool stillRunning)
     {
-        var flowchart = FlowFixture.NewFlowchart();
+        var flowchart = NewFlowchart();
         var (block, _, ran) = FlowFixture.StepBlock(flowchart, "Main", codes);
 
         Assert.True(flowchart.ExecuteBlock("Main"));
@@ -30,16 +30,13 @@ public class BlockExecutionTests
     [Fact]
     public void A_waiting_command_resumes_the_block_when_it_continues_and_a_stalled_one_never_does()
     {
-        var flowchart = FlowFixture.NewFlowchart();
+        var flowchart = NewFlowchart();
         var (waiting, steps, trace) = FlowFixture.StepBlock(flowchart, "Waits", "c w c c");
         var (stalled, _, stallTrace) = FlowFixture.StepBlock(flowchart, "Stalls", "c x c");
         waiting.Execute();
         stalled.Execute();
 
-        for (var frame = 0; frame < 5; frame++)
-        {
-            flowchart.Tick();
-        }
+        Host.Steps(5);
         Assert.Equal("0 1", string.Join(' ', trace));
         Assert.Equal("0 1", string.Join(' ', stallTrace));
 
@@ -53,7 +50,7 @@ public class BlockExecutionTests
     [Fact]
     public void Starting_a_running_block_is_refused_with_a_warning_and_changes_nothing()
     {
-        var flowchart = FlowFixture.NewFlowchart();
+        var flowchart = NewFlowchart();
         var (block, steps, trace) = FlowFixture.StepBlock(flowchart, "Door", "c w c");
         block.Execute();
         using var log = Log.Capture();
@@ -69,7 +66,7 @@ public class BlockExecutionTests
     [Fact]
     public void Stopping_from_outside_ends_the_wait_and_a_late_continue_does_nothing()
     {
-        var flowchart = FlowFixture.NewFlowchart();
+        var flowchart = NewFlowchart();
         var (block, steps, trace) = FlowFixture.StepBlock(flowchart, "Door", "c w c");
         block.Execute();
 
@@ -86,7 +83,7 @@ public class BlockExecutionTests
     [Fact]
     public void A_failing_command_ends_its_block_with_the_error_in_the_log()
     {
-        var flowchart = FlowFixture.NewFlowchart();
+        var flowchart = NewFlowchart();
         var (block, _, trace) = FlowFixture.StepBlock(flowchart, "Broken", "c t c");
         using var log = Log.Capture();
 
@@ -100,7 +97,7 @@ public class BlockExecutionTests
     [Fact]
     public void A_jump_loop_that_never_waits_is_stopped_instead_of_hanging_the_frame()
     {
-        var flowchart = FlowFixture.NewFlowchart();
+        var flowchart = NewFlowchart();
         var (block, _, _) = FlowFixture.StepBlock(flowchart, "Loop", "c j0");
         using var log = Log.Capture();
 
@@ -113,7 +110,7 @@ public class BlockExecutionTests
     [Fact]
     public void Stop_all_stops_every_block_and_resumes_none()
     {
-        var flowchart = FlowFixture.NewFlowchart();
+        var flowchart = NewFlowchart();
         var (a, _, traceA) = FlowFixture.StepBlock(flowchart, "A", "w c");
         var (b, stepsB, _) = FlowFixture.StepBlock(flowchart, "B", "x");
         a.Execute();
@@ -129,7 +126,7 @@ public class BlockExecutionTests
     [Fact]
     public void Executing_a_missing_block_warns_and_returns_false()
     {
-        var flowchart = FlowFixture.NewFlowchart();
+        var flowchart = NewFlowchart();
         using var log = Log.Capture();
 
         Assert.False(flowchart.ExecuteBlock("Nowhere"));

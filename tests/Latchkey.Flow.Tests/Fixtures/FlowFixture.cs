@@ -3,14 +3,6 @@ namespace Latchkey.Flow.Tests.Fixtures;
 /// <summary>Builds flowcharts for tests.</summary>
 public static class FlowFixture
 {
-    public static Flowchart NewFlowchart(string name = "Script")
-    {
-        var flowchart = new Flowchart { Name = name };
-        flowchart.Prepare();
-        flowchart.Activate();
-        return flowchart;
-    }
-
     /// <summary>A block of <see cref="Step"/> commands from codes separated by blanks.</summary>
     public static (Block Block, List<Step> Steps, List<string> Trace) StepBlock(Flowchart flowchart, string name, string codes)
     {

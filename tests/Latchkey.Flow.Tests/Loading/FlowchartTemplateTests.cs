@@ -1,11 +1,12 @@
 using System.Text.Json;
+using Latchkey.Engine;
 using Latchkey.Engine.Serialization;
 using Latchkey.Flow.Loading;
 using Latchkey.Flow.Tests.Fixtures;
 
 namespace Latchkey.Flow.Tests.Loading;
 
-public class FlowchartTemplateTests
+public class FlowchartTemplateTests : FlowTest
 {
     private const string Source = "data/Templates/Levels/Day99.json";
     private const string At = "$.children[0].components[0]";
@@ -51,7 +52,6 @@ public class FlowchartTemplateTests
     {
         var flowchart = Load(DoorScript, out var errors);
         Assert.Empty(errors);
-        flowchart.Activate();
 
         flowchart.SendFlowMessage("knock");
         flowchart.SendFlowMessage("knock");
@@ -100,10 +100,13 @@ public class FlowchartTemplateTests
     {
         using var document = JsonDocument.Parse(json);
         var component = document.RootElement.GetProperty("children")[0].GetProperty("components")[0];
-        var flowchart = new Flowchart { Name = "Door" };
+        // As the loader does: fill the component while its object is inactive, check, then wake it.
+        var door = new SceneObject("Door");
+        door.SetActive(false);
+        var flowchart = door.AddComponent<Flowchart>();
         TemplateFill.Into(flowchart, component, Source, At);
         errors = FlowchartBinder.Bind(flowchart, Source, At);
-        flowchart.Prepare();
+        door.SetActive(true);
         return flowchart;
     }
 }

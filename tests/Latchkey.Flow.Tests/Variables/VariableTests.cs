@@ -4,12 +4,12 @@ using Latchkey.Flow.Variables;
 
 namespace Latchkey.Flow.Tests.Variables;
 
-public class VariableTests
+public class VariableTests : FlowTest
 {
     [Fact]
     public void Typed_getters_find_variables_by_key_and_a_wrong_type_is_a_cast_error()
     {
-        var flowchart = FlowFixture.NewFlowchart("Data");
+        var flowchart = NewFlowchart("Data");
         flowchart.AddVariable<FloatVariable>("Volume").Value = 0.4f;
         flowchart.AddVariable<BooleanVariable>("IsTest");
 

@@ -4,6 +4,7 @@ using Latchkey.Flow.Data;
 namespace Latchkey.Flow.Commands.Blocks;
 
 /// <summary>Sends a message that starts the blocks whose message trigger listens for it.</summary>
+[Serializable]
 public sealed class BroadcastMessage : Command
 {
     public StringData Message = new();

@@ -3,6 +3,7 @@ using Latchkey.Engine.Platform;
 namespace Latchkey.Flow.Commands.Blocks;
 
 /// <summary>Starts a block of this or another flowchart, then stops, goes on, or waits for it.</summary>
+[Serializable]
 public sealed class CallBlock : Command
 {
     /// <summary>The flowchart holding the block; null for this command's own.</summary>

@@ -3,6 +3,7 @@ using Latchkey.Engine.Platform;
 namespace Latchkey.Flow.Commands.Blocks;
 
 /// <summary>Stops a running block of this or another flowchart; the command's own block may be named.</summary>
+[Serializable]
 public sealed class StopBlock : Command
 {
     public Flowchart? TargetFlowchart;

@@ -9,6 +9,7 @@ namespace Latchkey.Flow.Commands.Conditions;
 /// Booleans and strings compare for (in)equality, numbers with every operator. Only the value holder of the
 /// variable's type is read.
 /// </summary>
+[Serializable]
 public abstract class Condition : Command
 {
     [VariableKey(typeof(BooleanVariable), typeof(IntegerVariable), typeof(FloatVariable), typeof(StringVariable))]

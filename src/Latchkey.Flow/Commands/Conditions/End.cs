@@ -3,6 +3,7 @@ using Latchkey.Engine.Platform;
 namespace Latchkey.Flow.Commands.Conditions;
 
 /// <summary>Closes an <see cref="If"/>.</summary>
+[Serializable]
 public sealed class End : Command
 {
     public override void OnEnter() => Continue();

@@ -1,6 +1,7 @@
 namespace Latchkey.Flow.Commands.Conditions;
 
 /// <summary>Runs the commands up to the next else-if, else or end only when its test holds.</summary>
+[Serializable]
 public sealed class If : Condition
 {
     public override void OnEnter()

@@ -5,6 +5,7 @@ using Latchkey.Flow.Variables;
 namespace Latchkey.Flow.Commands.Variables;
 
 /// <summary>Sets, adds to, subtracts from or toggles a variable of the flowchart; only the value holder of its type is read.</summary>
+[Serializable]
 public sealed class SetVariable : Command
 {
     [VariableKey]
