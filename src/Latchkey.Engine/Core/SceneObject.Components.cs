@@ -3,7 +3,7 @@ namespace Latchkey.Engine;
 public sealed partial class SceneObject
 {
     /// <summary>Adds a component; on an active object it wakes (Awake, then OnEnable) before this returns.</summary>
-    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(typeof(T));
+    public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));
 
     /// <summary>Adds a component by type; adding a RectTransform replaces the plain transform.</summary>
     public Component AddComponent(Type type)
@@ -22,7 +22,7 @@ public sealed partial class SceneObject
         {
             throw new InvalidOperationException($"'{_name}' already has a transform; cannot add a {type.Name}");
         }
-        var component = (Component)Activator.CreateInstance(type)!;
+        var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
         component.AttachTo(this);
         _components.Add(component);
         if (_activeInHierarchy)

@@ -1,14 +1,8 @@
-using Latchkey.Engine.Headless;
-
 namespace Latchkey.Engine.Tests.Core;
 
-public sealed class LifeCycleTests : IDisposable
+public sealed class LifeCycleTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
-
     public LifeCycleTests() => Journal.Clear();
-
-    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Active_object_wakes_on_add_and_starts_before_its_first_update()
@@ -17,8 +11,8 @@ public sealed class LifeCycleTests : IDisposable
         obj.AddComponent<Probe>();
         Assert.Equal("a.Awake a.OnEnable", Journal.Text);
 
-        _host.Step();
-        _host.Step();
+        Host.Step();
+        Host.Step();
         Assert.Equal("a.Awake a.OnEnable a.Start a.Update a.LateUpdate a.Update a.LateUpdate", Journal.Text);
     }
 
@@ -29,7 +23,7 @@ public sealed class LifeCycleTests : IDisposable
         parent.SetActive(false);
         var child = new SceneObject("c", parent.Transform);
         child.AddComponent<Probe>();
-        _host.Step();
+        Host.Step();
         Assert.Empty(Journal.Entries);
 
         parent.SetActive(true);
@@ -38,7 +32,7 @@ public sealed class LifeCycleTests : IDisposable
 
         parent.SetActive(false);
         parent.SetActive(true);
-        _host.Step();
+        Host.Step();
         Assert.Equal("c.OnDisable c.OnEnable c.Start c.Update c.LateUpdate", Journal.Text);
     }
 
@@ -50,14 +44,14 @@ public sealed class LifeCycleTests : IDisposable
         var probe = obj.AddComponent<Probe>();
         probe.Enabled = false;
         obj.SetActive(true);
-        _host.Step();
+        Host.Step();
         Assert.Equal("a.Awake", Journal.Text);
         Assert.False(probe.IsActiveAndEnabled);
 
         probe.Enabled = true;
-        _host.Step();
+        Host.Step();
         probe.Enabled = false;
-        _host.Step();
+        Host.Step();
         Assert.Equal("a.Awake a.OnEnable a.Start a.Update a.LateUpdate a.OnDisable", Journal.Text);
     }
 
@@ -80,10 +74,10 @@ public sealed class LifeCycleTests : IDisposable
     public void Component_added_during_update_starts_next_frame_before_its_update()
     {
         new SceneObject("s").AddComponent<Spawner>();
-        _host.Step();
+        Host.Step();
         Assert.Equal("s.Awake s.OnEnable s.Start s.Update late.Awake late.OnEnable s.LateUpdate", Journal.Text);
         Journal.Clear();
-        _host.Step();
+        Host.Step();
         Assert.Equal("late.Start s.Update late.Update s.LateUpdate late.LateUpdate", Journal.Text);
     }
 
@@ -94,7 +88,7 @@ public sealed class LifeCycleTests : IDisposable
         root.AddComponent<Probe>();
         var child = new SceneObject("child", root.Transform);
         child.AddComponent<Probe>();
-        _host.Step();
+        Host.Step();
         Journal.Clear();
 
         EngineObject.Destroy(root);
@@ -102,14 +96,14 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Same(root, SceneObject.Find("root"));
         Assert.Empty(Journal.Entries);
 
-        _host.Step();
+        Host.Step();
         Assert.Equal(
             "root.Update child.Update root.LateUpdate child.LateUpdate root.OnDisable child.OnDisable root.OnDestroy child.OnDestroy",
             Journal.Text);
         Assert.False(EngineObject.IsAlive(root));
         Assert.False(EngineObject.IsAlive(child));
         Assert.Null(SceneObject.Find("root"));
-        Assert.Equal(0, _host.Runtime.Scenes.ActiveScene.RootCount);
+        Assert.Equal(0, Host.Runtime.Scenes.ActiveScene.RootCount);
         var error = Assert.Throws<InvalidOperationException>(() => root.AddComponent<Probe>());
         Assert.Contains("destroyed", error.Message);
         Assert.Contains("root", error.Message);
@@ -122,7 +116,7 @@ public sealed class LifeCycleTests : IDisposable
         var probe = obj.AddComponent<Probe>();
         EngineObject.Destroy(probe);
         Assert.Same(probe, obj.GetComponent<Probe>());
-        _host.Step();
+        Host.Step();
         Assert.Null(obj.GetComponent<Probe>());
         Assert.True(EngineObject.IsAlive(obj));
         Assert.Equal(LifeState.Destroyed, probe.State);
@@ -136,7 +130,7 @@ public sealed class LifeCycleTests : IDisposable
         obj.SetActive(false);
         obj.AddComponent<Probe>();
         EngineObject.Destroy(obj);
-        _host.Step();
+        Host.Step();
         Assert.Empty(Journal.Entries);
         Assert.True(obj.IsDestroyed);
     }

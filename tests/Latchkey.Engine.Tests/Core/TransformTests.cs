@@ -1,14 +1,9 @@
 using System.Numerics;
-using Latchkey.Engine.Headless;
 
 namespace Latchkey.Engine.Tests.Core;
 
-public sealed class TransformTests : IDisposable
+public sealed class TransformTests : HostedTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-4f)
     {
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
@@ -84,7 +79,7 @@ public sealed class TransformTests : IDisposable
 
         obj.Transform.SetParent(null, worldPositionStays: true);
         Assert.Null(obj.Transform.Parent);
-        Assert.Same(obj, _host.Runtime.Scenes.ActiveScene.GetRoot(_host.Runtime.Scenes.ActiveScene.RootCount - 1));
+        Assert.Same(obj, Host.Runtime.Scenes.ActiveScene.GetRoot(Host.Runtime.Scenes.ActiveScene.RootCount - 1));
     }
 
     [Fact]
@@ -157,6 +152,6 @@ public sealed class TransformTests : IDisposable
 
         var other = new SceneObject("other");
         other.Transform.SetAsFirstSibling();
-        Assert.Same(other, _host.Runtime.Scenes.ActiveScene.GetRoot(0));
+        Assert.Same(other, Host.Runtime.Scenes.ActiveScene.GetRoot(0));
     }
 }
