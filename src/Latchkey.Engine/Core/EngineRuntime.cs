@@ -48,14 +48,14 @@ public sealed partial class EngineRuntime : IDisposable
 
     /// <summary>
     /// When true, an exception in a behaviour step, routine, delayed call or stage propagates out of
-    /// RunFrame (tests use this). When false it goes to <see cref="CallbackFailed"/> and the frame goes on.
+    /// RunFrame (tests use this). When false it goes to <see cref="CallbackFailed"/> (or the log as an error) and the frame goes on.
     /// </summary>
     public bool ThrowCallbackExceptions { get; set; }
 
     /// <summary>An exception from game code that the frame survived: the exception, the component (if any), the step.</summary>
     public event Action<Exception, Component?, string>? CallbackFailed;
 
-    /// <summary>Engine warnings (misuse that is ignored); written to standard error when nobody listens.</summary>
+    /// <summary>Engine warnings (misuse that is ignored); go to the log when nobody listens.</summary>
     public event Action<string>? Warning;
 
     internal BehaviourRegistry Behaviours { get; }
@@ -110,7 +110,7 @@ public sealed partial class EngineRuntime : IDisposable
         }
         else
         {
-            Console.Error.WriteLine($"error in {step} of {source?.ToString() ?? "engine"}: {e}");
+            Diagnostics.Log.Error($"error in {step} of {source?.ToString() ?? "engine"}: {e}");
         }
         return true;
     }
@@ -123,7 +123,7 @@ public sealed partial class EngineRuntime : IDisposable
         }
         else
         {
-            Console.Error.WriteLine("warning: " + message);
+            Diagnostics.Log.Warning(message);
         }
     }
 
