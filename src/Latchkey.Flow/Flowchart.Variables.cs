@@ -1,4 +1,6 @@
 using System.Numerics;
+using Latchkey.Engine;
+using Latchkey.Engine.Resources;
 using Latchkey.Flow.Variables;
 
 namespace Latchkey.Flow;
@@ -72,4 +74,24 @@ public sealed partial class Flowchart
     public Vector3 GetVector3Variable(string key) => RequireVariable<Vector3Variable>(key).Value;
 
     public void SetVector3Variable(string key, Vector3 value) => RequireVariable<Vector3Variable>(key).Value = value;
+
+    public SceneObject? GetSceneObjectVariable(string key) => RequireVariable<SceneObjectVariable>(key).Value;
+
+    public void SetSceneObjectVariable(string key, SceneObject? value) => RequireVariable<SceneObjectVariable>(key).Value = value;
+
+    public Transform? GetTransformVariable(string key) => RequireVariable<TransformVariable>(key).Value;
+
+    public void SetTransformVariable(string key, Transform? value) => RequireVariable<TransformVariable>(key).Value = value;
+
+    public Color GetColorVariable(string key) => RequireVariable<ColorVariable>(key).Value;
+
+    public void SetColorVariable(string key, Color value) => RequireVariable<ColorVariable>(key).Value = value;
+
+    public Sprite? GetSpriteVariable(string key) => RequireVariable<SpriteVariable>(key).Value;
+
+    public void SetSpriteVariable(string key, Sprite? value) => RequireVariable<SpriteVariable>(key).Value = value;
+
+    public AudioClip? GetSoundVariable(string key) => RequireVariable<SoundVariable>(key).Value;
+
+    public void SetSoundVariable(string key, AudioClip? value) => RequireVariable<SoundVariable>(key).Value = value;
 }

@@ -51,6 +51,15 @@ public sealed partial class Flowchart : Behaviour
         }
     }
 
+    // Tween commands name this flowchart's object as their completion target (see TweenCommand).
+    private void OnTweenComplete(Tweens.TweenCommand command)
+    {
+        if (command.ParentBlock?.Flowchart == this)
+        {
+            command.OnTweenComplete(command);
+        }
+    }
+
     /// <summary>Links loaded blocks, commands and triggers to their owners and binds variable references.</summary>
     internal void Prepare()
     {

@@ -1,0 +1,6 @@
+namespace Latchkey.Flow.Variables;
+
+[Serializable]
+public sealed class SoundVariable : Variable<Latchkey.Engine.Resources.AudioClip?>
+{
+}

@@ -1,0 +1,6 @@
+namespace Latchkey.Flow.Variables;
+
+[Serializable]
+public sealed class TransformVariable : Variable<Latchkey.Engine.Transform?>
+{
+}
