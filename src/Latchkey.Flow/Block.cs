@@ -25,14 +25,23 @@ public sealed partial class Block
     {
         Commands.Add(command);
         Link();
+        if (Flowchart is { IsListening: true })
+        {
+            command.OnActive();
+        }
         return command;
     }
 
     /// <summary>Sets the trigger and links it to this block.</summary>
     public T SetTrigger<T>(T trigger) where T : BlockTrigger
     {
+        Trigger?.Deactivate();
         Trigger = trigger;
         Link();
+        if (Flowchart is { IsListening: true })
+        {
+            trigger.Activate();
+        }
         return trigger;
     }
 

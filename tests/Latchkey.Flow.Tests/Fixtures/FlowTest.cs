@@ -9,6 +9,9 @@ public abstract class FlowTest : IDisposable
     protected FlowTest()
     {
         Host = new HeadlessHost();
+        Events.EventDispatcher.Global.Clear();
+        FlowSettings.VolumeSource = null;
+        FlowSettings.Projection = new PixelProjection();
     }
 
     protected HeadlessHost Host { get; }

@@ -1,0 +1,21 @@
+using Latchkey.Engine;
+using Latchkey.Flow.Interaction;
+
+namespace Latchkey.Flow;
+
+/// <summary>What the game tells the flowchart layer once at start-up.</summary>
+public static class FlowSettings
+{
+    /// <summary>The key of the float variable that gives every sound effect its volume.</summary>
+    public const string VolumeKey = "Volume";
+
+    /// <summary>The flowchart whose float "Volume" sound effects play at (the game's data flowchart); none plays at 1.</summary>
+    public static Flowchart? VolumeSource { get; set; }
+
+    /// <summary>Turns pointer positions into world points; the game sets it from its main camera.</summary>
+    public static IPointerProjection? Projection { get; set; }
+
+    /// <summary>The effects volume now: "Volume" of <see cref="VolumeSource"/>; a variable of another type is a cast error.</summary>
+    public static float EffectsVolume =>
+        EngineObject.IsAlive(VolumeSource) ? VolumeSource.GetFloatVariable(VolumeKey) : 1f;
+}
