@@ -1,0 +1,77 @@
+using System.Runtime.CompilerServices;
+
+namespace Latchkey.Engine;
+
+/// <summary>
+/// The enabled colliders of one runtime, in the order they were enabled, and the trigger contacts
+/// between them, stepped in each fixed step. Made on the first enabled collider.
+/// </summary>
+internal sealed class PhysicsWorld2D : IFrameStage
+{
+    private static readonly ConditionalWeakTable<EngineRuntime, PhysicsWorld2D> s_worlds = new();
+
+    private readonly List<Collider2D> _colliders = new(128);
+    private readonly TriggerContacts _contacts;
+    private int _serial;
+
+    private PhysicsWorld2D(EngineRuntime runtime)
+    {
+        _contacts = new TriggerContacts(runtime);
+        runtime.Stages.Add(FrameSlot.FixedStep, this);
+    }
+
+    public static PhysicsWorld2D For(EngineRuntime runtime) => s_worlds.GetValue(runtime, static r => new PhysicsWorld2D(r));
+
+    /// <summary>The world if one was made; queries on a runtime without colliders make none.</summary>
+    public static PhysicsWorld2D? Find(EngineRuntime runtime) => s_worlds.TryGetValue(runtime, out var world) ? world : null;
+
+    /// <summary>Enabled colliders on active objects, oldest enable first.</summary>
+    public IReadOnlyList<Collider2D> Colliders => _colliders;
+
+    public int ContactCount => _contacts.Count;
+
+    public void Add(Collider2D collider)
+    {
+        collider.EnableSerial = ++_serial;
+        _colliders.Add(collider);
+        _contacts.MarkMembershipChanged();
+    }
+
+    public void Remove(Collider2D collider)
+    {
+        if (_colliders.Remove(collider))
+        {
+            _contacts.MarkMembershipChanged();
+        }
+    }
+
+    public void Run(FrameSlot slot) => _contacts.Step(_colliders);
+
+    /// <summary>The last-enabled collider whose shape holds the point, or null.</summary>
+    public Collider2D? OverlapPoint(System.Numerics.Vector2 point)
+    {
+        for (int i = _colliders.Count - 1; i >= 0; i--)
+        {
+            if (_colliders[i].OverlapPoint(point))
+            {
+                return _colliders[i];
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Appends every collider holding the point, topmost (last enabled) first; returns how many.</summary>
+    public int OverlapPointAll(System.Numerics.Vector2 point, List<Collider2D> results)
+    {
+        int found = 0;
+        for (int i = _colliders.Count - 1; i >= 0; i--)
+        {
+            if (_colliders[i].OverlapPoint(point))
+            {
+                results.Add(_colliders[i]);
+                found++;
+            }
+        }
+        return found;
+    }
+}
