@@ -1,0 +1,23 @@
+namespace Latchkey.Game.Ui;
+
+/// <summary>
+/// What the start-up adaptation decides for a screen: the canvas scaler's match (0 width, 1 height), the
+/// reference pixels per screen pixel along that axis, and the main camera's orthographic size.
+/// All in single precision, so every screen shape gets the same numbers on every machine.
+/// </summary>
+public readonly record struct ScreenAdaptation(float Match, float UIScale, float CameraSize)
+{
+    /// <summary>Pixels per world unit of the rooms and the UI.</summary>
+    public const float PixelsPerUnit = 100f;
+
+    /// <summary>The adaptation of a screen of width × height pixels to a reference of rx × ry.</summary>
+    public static ScreenAdaptation Compute(ScreenAdaptationEnum mode, float rx, float ry, float width, float height)
+    {
+        // Long side over short side, so it is at least 1 in either orientation.
+        float ratio = width > height ? width / height : height / width;
+        bool matchHeight = mode == ScreenAdaptationEnum.FixWidth ? rx / ratio > ry : ry / ratio >= rx;
+        return matchHeight
+            ? new ScreenAdaptation(1f, ry / height, ry / (2f * PixelsPerUnit))
+            : new ScreenAdaptation(0f, rx / width, ratio * rx / (2f * PixelsPerUnit));
+    }
+}
