@@ -1,0 +1,68 @@
+using Latchkey.Engine;
+using Latchkey.Engine.Services;
+using Latchkey.Flow;
+using Latchkey.Flow.Variables;
+
+namespace Latchkey.Game.Core;
+
+/// <summary>
+/// The root of the game's logic, on the scene object "UICanvas". Level templates and panel buttons call
+/// its public operations by name, so their names and argument forms are a contract.
+/// </summary>
+public sealed partial class GameFacade : Behaviour
+{
+    public const string ObjectName = "UICanvas";
+
+    private static GameFacade? _instance;
+
+    /// <summary>Outcome of the last result: true after "lose", false after "win".</summary>
+    public bool isLose;
+
+    /// <summary>True until the first level load outside test mode, which may show the tutorial.</summary>
+    public bool firstLoadLevel = true;
+
+    private Vector3Variable? rMove;
+    private Vector3Variable? r2Move;
+    private Vector3Variable? lMove;
+
+    /// <summary>Id of the level that was current when the latest level load began.</summary>
+    public int lastLevelId;
+
+    /// <summary>Test mode: the game opens on the level template placed in the scene.</summary>
+    public bool IsTest;
+
+    /// <summary>The game-wide variables and blocks.</summary>
+    public Flowchart? DataFlowchart;
+
+    /// <summary>The room mask: while active it covers the room.</summary>
+    public SceneObject? ZZ;
+
+    /// <summary>The UI mask, shown and hidden with the room mask by the level run.</summary>
+    public SceneObject? UiZZ;
+
+    /// <summary>The facade on "UICanvas", cached; null when there is none.</summary>
+    public static GameFacade? Instance
+    {
+        get
+        {
+            if (!IsAlive(_instance))
+            {
+                _instance = SceneObject.Find(ObjectName)?.GetComponent<GameFacade>();
+            }
+            return _instance;
+        }
+    }
+
+    protected override void Awake()
+    {
+        Application.TargetFrameRate = 60;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this))
+        {
+            _instance = null;
+        }
+    }
+}
