@@ -1,8 +1,8 @@
 namespace Latchkey.Engine.Services;
 
 /// <summary>
-/// What the game asks of the application around it: where progress files live, the device's language,
-/// the frame-rate cap and the touch mode. The executable sets the first two at start; tests set their own.
+/// What the game asks of the application around it: where progress files live, the frame-rate cap and
+/// the touch mode (the language is <see cref="SystemInfo"/>). The executable sets the data path at start; tests set their own.
 /// </summary>
 public static class Application
 {
@@ -15,9 +15,6 @@ public static class Application
             ?? throw new InvalidOperationException("the persistent data path is not set; the executable sets it from --data-dir or the XDG folders");
         set => persistentDataPath = value ?? throw new ArgumentNullException(nameof(value));
     }
-
-    /// <summary>The device's language as the game compares it.</summary>
-    public static SystemLanguage SystemLanguage { get; set; } = SystemLanguage.English;
 
     /// <summary>When false only the first touch is tracked; the desktop has one pointer either way.</summary>
     public static bool MultiTouchEnabled { get; set; } = true;

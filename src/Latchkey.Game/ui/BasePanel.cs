@@ -1,6 +1,6 @@
 using Latchkey.Engine;
 
-namespace Latchkey.Game.UI;
+namespace Latchkey.Game.Ui;
 
 /// <summary>
 /// Base of every panel. The panel stack calls these: enter when it becomes the top and shows, pause when

@@ -1,4 +1,4 @@
-namespace Latchkey.Game.UI;
+namespace Latchkey.Game.Ui;
 
 public static class DictionaryExtension
 {

@@ -2,7 +2,7 @@ using Latchkey.Engine;
 using Latchkey.Engine.Resources;
 using Latchkey.Engine.Serialization;
 
-namespace Latchkey.Game.UI;
+namespace Latchkey.Game.Ui;
 
 /// <summary>
 /// The panel stack, one for the process. Panels live in the scene; each is found once by the name of its

@@ -1,4 +1,4 @@
-namespace Latchkey.Game.UI;
+namespace Latchkey.Game.Ui;
 
 /// <summary>One row of the panel table: a panel type by name and the path of its template.</summary>
 public sealed class UIPanelInfo

@@ -1,4 +1,4 @@
-namespace Latchkey.Game.UI;
+namespace Latchkey.Game.Ui;
 
 /// <summary>The game's panels. The values are fixed: level scripts and the panel table name them.</summary>
 public enum UIPanelType

@@ -1,7 +1,7 @@
 using Latchkey.Engine.Resources;
 using Latchkey.Engine.Services;
 using Latchkey.Engine.Storage;
-using Latchkey.Game.UI;
+using Latchkey.Game.Ui;
 
 namespace Latchkey.Game.Tests.Core;
 

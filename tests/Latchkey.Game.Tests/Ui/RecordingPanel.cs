@@ -1,5 +1,5 @@
 using Latchkey.Engine;
-using Latchkey.Game.UI;
+using Latchkey.Game.Ui;
 
 namespace Latchkey.Game.Tests.Ui;
 

@@ -1,7 +1,7 @@
 using Latchkey.Engine.Headless;
 using Latchkey.Engine.Serialization;
 using Latchkey.Game.Tests.Core;
-using Latchkey.Game.UI;
+using Latchkey.Game.Ui;
 
 namespace Latchkey.Game.Tests.Ui;
 
