@@ -23,19 +23,10 @@ internal static class ObjectCloner
         {
             throw new InvalidOperationException($"{original.GetType().Name} '{original.Name}' is destroyed; cannot instantiate it");
         }
-        var runtime = EngineRuntime.Require("instantiate an object");
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
-        var copyRoot = CopyTree(runtime, sourceRoot, null, map);
+        var copyRoot = CopyDetached(new[] { sourceRoot }, map)[0];
         copyRoot.Name = sourceRoot.Name + "(Clone)";
-
-        var visited = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        foreach (var (from, to) in map)
-        {
-            if (from is Component fromComponent && from is not Transform)
-            {
-                CopyFields(fromComponent, to, map, visited);
-            }
-        }
+        var runtime = copyRoot.Runtime;
 
         if (parent is not null)
         {
@@ -54,6 +45,31 @@ internal static class ObjectCloner
         }
         copyRoot.UpdateActive();
         return map[original];
+    }
+
+    /// <summary>
+    /// Copies several trees at once, names kept, with references between any of them pointing to the
+    /// copies; the copies stay detached and asleep until the caller places them (scene loading).
+    /// </summary>
+    internal static SceneObject[] CopyDetached(IReadOnlyList<SceneObject> sources, Dictionary<EngineObject, EngineObject>? map = null)
+    {
+        var runtime = EngineRuntime.Require("instantiate an object");
+        map ??= new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var copies = new SceneObject[sources.Count];
+        for (int i = 0; i < sources.Count; i++)
+        {
+            copies[i] = CopyTree(runtime, sources[i], null, map);
+        }
+
+        var visited = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        foreach (var (from, to) in map)
+        {
+            if (from is Component fromComponent && from is not Transform)
+            {
+                CopyFields(fromComponent, to, map, visited);
+            }
+        }
+        return copies;
     }
 
     private static SceneObject CopyTree(EngineRuntime runtime, SceneObject source, Transform? copyParent, Dictionary<EngineObject, EngineObject> map)

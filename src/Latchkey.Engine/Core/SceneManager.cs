@@ -19,6 +19,7 @@ public sealed class SceneManager
     {
         _runtime = runtime;
         ActiveScene = new Scene("Untitled");
+        Resolver = Templates.DataScenes.Resolve;
     }
 
     /// <summary>The scene manager of the running engine.</summary>
@@ -31,8 +32,8 @@ public sealed class SceneManager
     public Scene KeptScene => _kept;
 
     /// <summary>
-    /// Finds a builder for a scene name that was not registered (the data loader plugs in here); returns
-    /// null when it has no such scene.
+    /// Finds a builder for a scene name that was not registered; returns null when it has no such scene.
+    /// By default the scenes in data/Scenes (<see cref="Templates.DataScenes"/>).
     /// </summary>
     public Func<string, Action<Scene>?>? Resolver { get; set; }
 
@@ -53,7 +54,7 @@ public sealed class SceneManager
     /// <summary>Replaces the active scene at the end of this frame. An unknown name throws now; nothing changes.</summary>
     public SceneLoadOperation LoadScene(string sceneName) => Queue(sceneName, 0);
 
-    /// <summary>Replaces the active scene over the next frames, reporting progress (0, 0.5, then 1 when done).</summary>
+    /// <summary>Replaces the active scene over the next frames, reporting progress (0, 0.9 once loaded, then 1 when active).</summary>
     public SceneLoadOperation LoadSceneAsync(string sceneName) => Queue(sceneName, 1);
 
     /// <summary>Replaces the active scene at once with one built by build; for tools and tests.</summary>
@@ -90,7 +91,7 @@ public sealed class SceneManager
         if (op.FramesLeft > 0)
         {
             op.FramesLeft--;
-            op.Progress = 0.5f;
+            op.Progress = 0.9f;
             return;
         }
         _pending.RemoveAt(0);

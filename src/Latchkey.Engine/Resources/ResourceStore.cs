@@ -29,6 +29,7 @@ public sealed class ResourceStore
         RegisterKind(new[] { ".json", ".txt", ".bytes" }, r => new TextAsset(r.Name, r.ReadAllBytes()));
         RegisterKind(PngExtension, r => AtlasOf(r.RelativePath));
         RegisterKind(new[] { ".ogg", ".wav", ".mp3" }, r => new AudioClip(r.Name, LoadSound(r.FullPath)));
+        Templates.TemplateKinds.RegisterWith(this);
     }
 
     public string DataRoot { get; }

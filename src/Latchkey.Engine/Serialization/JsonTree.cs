@@ -125,7 +125,7 @@ public static class JsonTree
     private static DataException Expected(string sourceName, string path, string what, JsonNode? found) =>
         new(sourceName, path, $"expected {what}, found {Describe(found)}");
 
-    private static string Describe(JsonNode? node)
+    internal static string Describe(JsonNode? node)
     {
         if (node is null)
         {
