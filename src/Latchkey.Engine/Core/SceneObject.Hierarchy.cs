@@ -45,6 +45,45 @@ public sealed partial class SceneObject
         UpdateActive();
     }
 
+    /// <summary>
+    /// Wakes newly placed trees as one, as a loaded scene does: every object reads active (and can be
+    /// found) before the first component wakes; then components wake in depth-first order, skipping
+    /// objects that an earlier Awake switched off.
+    /// </summary>
+    internal static void ActivateTogether(IReadOnlyList<SceneObject> roots)
+    {
+        var marked = new List<SceneObject>();
+        for (int i = 0; i < roots.Count; i++)
+        {
+            roots[i].MarkActive(marked);
+        }
+        foreach (var obj in marked)
+        {
+            for (int i = 0; i < obj._components.Count && obj._activeInHierarchy; i++)
+            {
+                obj._components[i].OnObjectActivated();
+            }
+        }
+    }
+
+    private void MarkActive(List<SceneObject> marked)
+    {
+        var parent = _transform._parent;
+        bool now = _activeSelf && !_dying && !IsDestroyed
+            && (parent is null ? !_detached : parent.SceneObject._activeInHierarchy);
+        if (!now || _activeInHierarchy)
+        {
+            return;
+        }
+        _activeInHierarchy = true;
+        marked.Add(this);
+        var children = _transform._children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            children[i].SceneObject.MarkActive(marked);
+        }
+    }
+
     /// <summary>Recomputes active-in-hierarchy here and below, running the enable/disable steps on every change.</summary>
     internal void UpdateActive()
     {

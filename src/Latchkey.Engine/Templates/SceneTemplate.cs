@@ -17,7 +17,7 @@ public sealed class SceneTemplate
 
     /// <summary>
     /// Copies every root into the scene, names kept and references between roots pointing to the copies;
-    /// all roots are in place before the first of them wakes, so Awake finds its neighbours.
+    /// every object reads active before the first of them wakes, so Awake finds its neighbours.
     /// </summary>
     public void AddTo(Scene scene)
     {
@@ -29,9 +29,6 @@ public sealed class SceneTemplate
             scene.AddRoot(copy);
         }
 
-        foreach (SceneObject copy in copies)
-        {
-            copy.UpdateActive();
-        }
+        SceneObject.ActivateTogether(copies);
     }
 }
