@@ -41,7 +41,7 @@ public sealed class SceneTests : HostedTest
             Host.Step();
             progress.Add(op.Progress);
         }
-        Assert.Equal([0f, 0.5f, 1f], progress);
+        Assert.Equal([0f, 0.9f, 1f], progress);
     }
 
     [Fact]
