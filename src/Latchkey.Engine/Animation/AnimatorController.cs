@@ -1,0 +1,34 @@
+namespace Latchkey.Engine;
+
+/// <summary>
+/// An animator's data: bool parameters with their starting values and layers of states. Loaded from
+/// data/Animations/*.json as a resource ("Animations/ClickAnim").
+/// </summary>
+public sealed class AnimatorController
+{
+    public AnimatorController(string name)
+    {
+        Name = name ?? throw new ArgumentNullException(nameof(name));
+    }
+
+    public string Name { get; }
+
+    /// <summary>Bool parameter names and their starting values, in declaration order.</summary>
+    public List<KeyValuePair<string, bool>> Parameters { get; } = new();
+
+    public List<AnimatorLayer> Layers { get; } = new();
+
+    public int ParameterIndex(string name)
+    {
+        for (int i = 0; i < Parameters.Count; i++)
+        {
+            if (Parameters[i].Key == name)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    public override string ToString() => Name;
+}
