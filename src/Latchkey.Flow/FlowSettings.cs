@@ -12,8 +12,11 @@ public static class FlowSettings
     /// <summary>The flowchart whose float "Volume" sound effects play at (the game's data flowchart); none plays at 1.</summary>
     public static Flowchart? VolumeSource { get; set; }
 
-    /// <summary>Turns pointer positions into world points; the game sets it from its main camera.</summary>
+    /// <summary>Turns pointer positions into world points; null means through the main camera.</summary>
     public static IPointerProjection? Projection { get; set; }
+
+    /// <summary>The projection in use: the one set, else the main camera's.</summary>
+    public static IPointerProjection PointerProjection => Projection ?? MainCameraProjection.Instance;
 
     /// <summary>The effects volume now: "Volume" of <see cref="VolumeSource"/>; a variable of another type is a cast error.</summary>
     public static float EffectsVolume =>

@@ -13,7 +13,7 @@ namespace Latchkey.Flow.Interaction;
 /// raising drag completed once per such trigger, else drag cancelled, and returns to the start as set.
 /// The begin, pointer-point and cancel steps are virtual for objects that drag differently.
 /// </summary>
-public class Draggable2D : Behaviour
+public class Draggable2D : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>Depth in front of the camera at which the pointer meets the room.</summary>
     public const float PointerDepth = 10f;
@@ -136,6 +136,12 @@ public class Draggable2D : Behaviour
         }
     }
 
+    void IBeginDragHandler.OnBeginDrag(PointerEventData eventData) => BeginDrag(eventData.Position);
+
+    void IDragHandler.OnDrag(PointerEventData eventData) => Drag(eventData.Position);
+
+    void IEndDragHandler.OnEndDrag(PointerEventData eventData) => EndDrag();
+
     /// <summary>After begin recorded offset and start, before drag started is raised.</summary>
     protected virtual void OnBeginDragStep()
     {
@@ -170,8 +176,6 @@ public class Draggable2D : Behaviour
 
     private static Vector3 PointerWorldPoint(Vector2 screen)
     {
-        var projection = FlowSettings.Projection
-            ?? throw new InvalidOperationException("no pointer projection set (FlowSettings.Projection)");
-        return projection.ScreenToWorld(screen, PointerDepth);
+        return FlowSettings.PointerProjection.ScreenToWorld(screen, PointerDepth);
     }
 }
