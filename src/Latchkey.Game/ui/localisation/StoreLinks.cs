@@ -48,7 +48,7 @@ public sealed class StoreLinks
     /// The recommended game behind a button by its scene name: "ad (1)" or "More1" is the first, up to
     /// "ad (4)" or "More4"; any other name, or a slot with no game set, is the empty string.
     /// </summary>
-    public string PackageForButton(string? buttonName)
+    public static string PackageForButton(IReadOnlyList<string>? packages, string? buttonName)
     {
         int slot = buttonName switch
         {
@@ -58,7 +58,7 @@ public sealed class StoreLinks
             "ad (4)" or "More4" => 3,
             _ => -1,
         };
-        return slot >= 0 && slot < TuiJianGamePackNames.Length ? TuiJianGamePackNames[slot] : "";
+        return packages is not null && slot >= 0 && slot < packages.Count ? packages[slot] ?? "" : "";
     }
 
     /// <summary>The store's details page of a package.</summary>

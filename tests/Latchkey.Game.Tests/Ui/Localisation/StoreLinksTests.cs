@@ -27,8 +27,8 @@ public sealed class StoreLinksTests
         StoreLinks links = StoreLinks.Load(Shipped.Load<TextAsset>)!;
         string package = slot < 0 ? "" : links.TuiJianGamePackNames[slot];
 
-        Assert.Equal(package, links.PackageForButton(button));
-        Assert.Equal("https://play.google.com/store/apps/details?id=" + package, links.DetailsPage(links.PackageForButton(button)));
+        Assert.Equal(package, StoreLinks.PackageForButton(links.TuiJianGamePackNames, button));
+        Assert.Equal("https://play.google.com/store/apps/details?id=" + package, links.DetailsPage(StoreLinks.PackageForButton(links.TuiJianGamePackNames, button)));
     }
 
     [Fact]
@@ -40,7 +40,7 @@ public sealed class StoreLinksTests
             """)!;
 
         Assert.Equal("https://store.example/dev?id=42%20%26%20more", links.DeveloperPage(links.CompanyId_Google));
-        Assert.Equal("", links.PackageForButton("More2"));
+        Assert.Equal("", StoreLinks.PackageForButton(links.TuiJianGamePackNames, "More2"));
     }
 
     [Theory]

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Latchkey.Engine;
+using Latchkey.Engine.Headless;
+using Latchkey.Engine.Platform;
+using Latchkey.Engine.UI;
+using Latchkey.Game.Tests.Framework.Utility;
+using Latchkey.Game.Ui;
+
+namespace Latchkey.Game.Tests.Ui.Screen;
+
+[Collection(EngineRuntimeCollection.Name)]
+public sealed class ScreenMgrTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly Camera _camera;
+
+    public ScreenMgrTests()
+    {
+        _camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        _camera.Transform.Position = new Vector3(0f, -0.98f, -10f);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private ScreenMgr Canvas(int width, int height, Vector2 reference, ScreenAdaptationEnum mode = ScreenAdaptationEnum.FixHeight)
+    {
+        _host.Platform.Window.SetSize(width, height);
+        var canvas = new SceneObject("UICanvas");
+        canvas.SetActive(false);
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScaler>().ReferenceResolution = reference;
+        var mgr = canvas.AddComponent<ScreenMgr>();
+        mgr.Mode = mode;
+        canvas.SetActive(true);
+        return mgr;
+    }
+
+    [Theory]
+    [InlineData(1080, 2340, 0f, 1f, 11.7f, 1080f)]
+    [InlineData(1536, 2048, 1f, 0.9375f, 9.6f, 1440f)]
+    [InlineData(720, 1280, 1f, 1.5f, 9.6f, 1080f)]
+    public void At_creation_the_canvas_and_camera_adapt_to_the_screen(int width, int height, float match, float scale, float cameraSize, float canvasWidth)
+    {
+        ScreenMgr mgr = Canvas(width, height, new Vector2(1080f, 1920f));
+
+        Assert.Same(mgr, ScreenMgr.Instance);
+        Assert.Equal((match, scale, cameraSize), (mgr.GetMatchWidthOrHeight(), mgr.UIScale, _camera.OrthographicSize));
+        Assert.Equal(0f, mgr.CanvasWidth);
+
+        _host.Step();
+
+        Assert.Equal(canvasWidth, mgr.CanvasWidth, 0.01f);
+    }
+
+    [Fact]
+    public void A_later_resize_keeps_the_start_up_choice()
+    {
+        ScreenMgr mgr = Canvas(450, 800, new Vector2(750f, 1334f));
+        _host.Step();
+        _host.Platform.Window.SetSize(1200, 800);
+        _host.Step();
+
+        Assert.Equal((1f, 6.67f), (mgr.GetMatchWidthOrHeight(), _camera.OrthographicSize));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 1080f, 2340f, 0f, 0f, 0f, 0f)]
+    [InlineData(0f, 68f, 1080f, 2172f, 0f, 68f, 0f, -100f)]
+    public void The_safe_rectangle_shrinks_inside_the_notch_and_keeps_its_depth(
+        float x, float y, float w, float h, float minX, float minY, float maxX, float maxY)
+    {
+        ScreenMgr mgr = Canvas(1080, 2340, new Vector2(1080f, 1920f));
+        _host.Platform.Window.SafeArea = new SafeAreaRect(x, y, w, h);
+        var safe = new SceneObject("SafeArea", mgr.Transform);
+        var rect = safe.AddComponent<RectTransform>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.LocalPosition = new Vector3(0f, 0f, -5f);
+        safe.AddComponent<TMLayoutSafeArea>();
+
+        _host.Step();
+
+        Assert.Equal((new Vector2(minX, minY), new Vector2(maxX, maxY)), (rect.OffsetMin, rect.OffsetMax));
+        Assert.Equal(-5f, rect.LocalPosition.Z);
+    }
+}
