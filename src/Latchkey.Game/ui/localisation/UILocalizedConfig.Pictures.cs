@@ -7,25 +7,18 @@ namespace Latchkey.Game.Ui;
 public sealed partial class UILocalizedConfig
 {
     /// <summary>Sets every language-dependent picture and the page label, then sizes the pictures to their sprites.</summary>
-    internal void Localize(SystemLanguage language, HintPanelPictures? hint)
+    internal void Localize(SystemLanguage language, HintPanelPictures hint)
     {
         UiLanguageSprites sprites = UiLanguageSprites.For(language);
         Swap(LogoImg, nameof(LogoImg), TagTool.UI1, sprites.Logo);
         Swap(StartBt, nameof(StartBt), TagTool.UI1, sprites.Start);
         Swap(ChaKanTiShi_Bt, nameof(ChaKanTiShi_Bt), TagTool.UI1, sprites.ChaKanTiShi);
-        if (hint is null)
-        {
-            Log.Error("UILocalizedConfig: 找不到提示面板 (TiShi_Mall_Panel)");
-        }
-        else
-        {
-            Swap(hint.GetTextTip, "GetTextTip_Bt", TagTool.UI1, sprites.GetTextTip);
-            Swap(hint.GetAnswerTip, "GetAnswerTip_Bt", TagTool.UI1, sprites.GetAnswerTip);
-            Swap(hint.CheckAnswerTip, "CheckAnswerTipBt", TagTool.UI1, sprites.CheckAnswerTip);
-            Swap(hint.Hint, "Hint_Img", TagTool.UI1, sprites.Hint);
-            Swap(hint.GetAnswerTipStatic, "GetAnswerTip_Img_static", TagTool.UI1, sprites.GetAnswerTipStatic);
-            Swap(hint.Xts, "Xts_yw_Img", TagTool.UI1, sprites.Xts);
-        }
+        Swap(hint.GetTextTip, "GetTextTip_Bt", TagTool.UI1, sprites.GetTextTip);
+        Swap(hint.GetAnswerTip, "GetAnswerTip_Bt", TagTool.UI1, sprites.GetAnswerTip);
+        Swap(hint.CheckAnswerTip, "CheckAnswerTipBt", TagTool.UI1, sprites.CheckAnswerTip);
+        Swap(hint.Hint, "Hint_Img", TagTool.UI1, sprites.Hint);
+        Swap(hint.GetAnswerTipStatic, "GetAnswerTip_Img_static", TagTool.UI1, sprites.GetAnswerTipStatic);
+        Swap(hint.Xts, "Xts_yw_Img", TagTool.UI1, sprites.Xts);
 
         Swap(CardTitle_Img, nameof(CardTitle_Img), TagTool.UI1, sprites.CardTitle);
         if (PageNum is null)
@@ -68,15 +61,11 @@ public sealed partial class UILocalizedConfig
         target.Sprite = PTextureMgr.Instance().LoadAtlasSprite(atlas, sprite);
     }
 
-    private Image?[] SizedPictures(HintPanelPictures? hint) =>
+    private Image?[] SizedPictures(HintPanelPictures hint) =>
     [
         LogoImg, StartBt, ChaKanTiShi_Bt,
-        hint?.GetTextTip, hint?.GetAnswerTip, hint?.CheckAnswerTip, hint?.Hint, hint?.GetAnswerTipStatic, hint?.Xts,
+        hint.GetTextTip, hint.GetAnswerTip, hint.CheckAnswerTip, hint.Hint, hint.GetAnswerTipStatic, hint.Xts,
         CardTitle_Img, jieSuan_Next, GetItem_Ok, GetItem_Title,
         XinShou_HowToPlay, XinShou_toDrag, XinShou_HintEtc, XinShou_MoveRoom, XinShou_Close, JieSuan_ChaKanTiShi,
     ];
-
-    // TODO: take the panel from UIManager.FindPanel(UIPanelType.TiShi_Mall_Panel) (the facade creates the
-    // panels before any Start runs) once the panel stack and the hint panel exist; until then there is none.
-    private static HintPanelPictures? FindHintPanelPictures() => null;
 }

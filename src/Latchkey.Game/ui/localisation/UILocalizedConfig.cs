@@ -36,6 +36,9 @@ public sealed partial class UILocalizedConfig : Behaviour
     public string[] TuiJianGamePackNames = [];
     public string[] TuiJianGameAppIds = [];
 
+    /// <summary>The hint panel, taken from the panel stack at start.</summary>
+    public BasePanel? tiShiMallPanel;
+
     private StoreLinks? storeLinks;
 
     protected override void Awake()
@@ -51,7 +54,12 @@ public sealed partial class UILocalizedConfig : Behaviour
         }
     }
 
-    protected override void Start() => Localize(SystemInfo.Language, FindHintPanelPictures());
+    // The facade creates every panel before any Start runs, so the panel stack knows the hint panel here.
+    protected override void Start()
+    {
+        tiShiMallPanel = UIManager.Instance.FindPanel(UIPanelType.TiShi_Mall_Panel);
+        Localize(SystemInfo.Language, HintPanelPictures.Of(tiShiMallPanel));
+    }
 
     protected override void OnDestroy()
     {

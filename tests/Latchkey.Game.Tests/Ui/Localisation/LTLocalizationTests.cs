@@ -3,13 +3,13 @@ using Latchkey.Engine.Diagnostics;
 using Latchkey.Engine.Resources;
 using Latchkey.Engine.Services;
 using Latchkey.Game.Tests.Data;
-using Latchkey.Game.Tests.Framework.Utility;
+using Latchkey.Game.Tests.Core;
 using Latchkey.Game.Ui;
 
 namespace Latchkey.Game.Tests.Ui.Localisation;
 
 // The language and the localiser are process-wide, so these run with the other static-state tests.
-[Collection(EngineRuntimeCollection.Name)]
+[Collection(GameSceneCollection.Name)]
 public sealed class LTLocalizationTests : IDisposable
 {
     private readonly Func<string, TextAsset?> _shipped = LTLocalization.LoadText;

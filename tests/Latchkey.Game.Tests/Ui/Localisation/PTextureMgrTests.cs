@@ -4,12 +4,12 @@ using Latchkey.Engine.Diagnostics;
 using Latchkey.Engine.Headless;
 using Latchkey.Engine.Platform;
 using Latchkey.Engine.Resources;
-using Latchkey.Game.Tests.Framework.Utility;
+using Latchkey.Game.Tests.Core;
 using Latchkey.Game.Ui;
 
 namespace Latchkey.Game.Tests.Ui.Localisation;
 
-[Collection(EngineRuntimeCollection.Name)]
+[Collection(GameSceneCollection.Name)]
 public sealed class PTextureMgrTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -7,12 +7,12 @@ using Latchkey.Engine.Resources;
 using Latchkey.Engine.Services;
 using Latchkey.Engine.UI;
 using Latchkey.Game.Tests.Data;
-using Latchkey.Game.Tests.Framework.Utility;
+using Latchkey.Game.Tests.Core;
 using Latchkey.Game.Ui;
 
 namespace Latchkey.Game.Tests.Ui.Localisation;
 
-[Collection(EngineRuntimeCollection.Name)]
+[Collection(GameSceneCollection.Name)]
 public sealed class UILocalizedConfigTests : IDisposable
 {
     private static readonly Sprite SceneSprite = new("scene_en", new TextureHandle(9, 64, 64), new SpriteRect(0, 0, 40, 20), new Vector2(0.5f), 100f);
@@ -34,21 +34,41 @@ public sealed class UILocalizedConfigTests : IDisposable
         foreach (var field in typeof(UILocalizedConfig).GetFields().Where(f => f.FieldType == typeof(Image)))
             field.SetValue(_config, Picture(field.Name));
         _config.PageNum = new SceneObject("PageNum", _canvas).AddComponent<Text>();
-        _hint = new HintPanelPictures(Picture("GetTextTip"), Picture("GetAnswerTip"), Picture("CheckAnswerTip"),
-            Picture("Hint_Img"), Picture("GetAnswerTip_Img_static"), Picture("Xts_yw_Img"));
+        _hint = HintPanelPictures.Of(HintPanel());
         holder.SetActive(true);
     }
 
     public void Dispose()
     {
+        UIManager.Reset();
         UrlOpener.Launcher = _launcher;
         SystemInfo.ResetLanguage();
         _host.Dispose();
     }
 
-    private Image Picture(string name)
+    // Laid out as the panel's template nests it: captions deeper down, each button's label its first child.
+    private TestHintPanel HintPanel()
     {
-        var image = new SceneObject(name, _canvas).AddComponent<Image>();
+        var panel = new SceneObject("TiShi_Mall_Panel", _canvas).AddComponent<TestHintPanel>();
+        var content = new SceneObject("Content", panel.Transform).Transform;
+        foreach (string button in new[] { "GetTextTip_Bt", "GetAnswerTip_Bt", "CheckAnswerTipBt" })
+        {
+            var bt = new SceneObject(button, content).Transform;
+            Picture("Label", bt);
+            Picture("Badge", bt);
+        }
+        foreach (string caption in new[] { "Hint_Img", "GetAnswerTip_Img_static", "Xts_yw_Img" })
+            Picture(caption, content);
+        UIManager.Reset();
+        UIManager.Instance.PushPanel(UIPanelType.TiShi_Mall_Panel);
+        return panel;
+    }
+
+    private sealed class TestHintPanel : BasePanel;
+
+    private Image Picture(string name, Transform? parent = null)
+    {
+        var image = new SceneObject(name, parent ?? _canvas).AddComponent<Image>();
         image.Sprite = SceneSprite;
         image.RectTransform.SizeDelta = new Vector2(1f, 1f);
         return image;
@@ -97,6 +117,14 @@ public sealed class UILocalizedConfigTests : IDisposable
         Assert.Equal<string>([.. ChineseUiSprites.InUI3, ChineseUiSprites.JieSuan_ChaKanTiShi], Names(ChineseOnly()));
     }
 
+    [Fact]
+    public void The_hint_panels_pictures_are_the_first_child_of_each_button_and_the_captions_by_name()
+    {
+        Assert.Equal<string>(["Label", "Label", "Label", "Hint_Img", "GetAnswerTip_Img_static", "Xts_yw_Img"],
+            [.. new[] { _hint.GetTextTip, _hint.GetAnswerTip, _hint.CheckAnswerTip, _hint.Hint, _hint.GetAnswerTipStatic, _hint.Xts }
+                .Select(p => p?.Name ?? "(none)")]);
+    }
+
     [Theory]
     [InlineData(SystemLanguage.Korean)]
     [InlineData(SystemLanguage.ChineseSimplified)]
@@ -120,6 +148,8 @@ public sealed class UILocalizedConfigTests : IDisposable
         _host.Step();
 
         Assert.Equal("ql2_fm_bt3", config.LogoImg.Sprite?.Name);
+        Assert.Equal("ts-rw", _hint.Hint!.Sprite?.Name);
+        Assert.Equal("TiShi_Mall_Panel", config.tiShiMallPanel?.Name);
     }
 
     [Theory]

@@ -3,12 +3,12 @@ using Latchkey.Engine;
 using Latchkey.Engine.Headless;
 using Latchkey.Engine.Platform;
 using Latchkey.Engine.UI;
-using Latchkey.Game.Tests.Framework.Utility;
+using Latchkey.Game.Tests.Core;
 using Latchkey.Game.Ui;
 
 namespace Latchkey.Game.Tests.Ui.Screen;
 
-[Collection(EngineRuntimeCollection.Name)]
+[Collection(GameSceneCollection.Name)]
 public sealed class ScreenMgrTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
