@@ -8,18 +8,21 @@ namespace Latchkey.Engine;
 /// </summary>
 public static class Physics2D
 {
-    /// <summary>The topmost collider holding the world point: the one enabled last. Null when none.</summary>
+    /// <summary>
+    /// The topmost collider holding the world point, as the pointer sees it: its object's sprite draws on top
+    /// (sorting layer, order, nearer depth; no renderer counts as default layer, order 0), else it was enabled last.
+    /// </summary>
     public static Collider2D? OverlapPoint(Vector2 worldPoint) =>
-        PhysicsWorld2D.Find(EngineRuntime.Require("query colliders"))?.OverlapPoint(worldPoint);
+        PhysicsWorld2D.Find(EngineRuntime.Require("query colliders"))?.PointerQuery.Topmost(worldPoint);
 
-    /// <summary>Appends every collider holding the point to results, topmost first; returns how many. Allocates nothing.</summary>
+    /// <summary>Appends every collider holding the point to results, the last enabled first; returns how many. Allocates nothing.</summary>
     public static int OverlapPointAll(Vector2 worldPoint, List<Collider2D> results)
     {
         ArgumentNullException.ThrowIfNull(results);
         return PhysicsWorld2D.Find(EngineRuntime.Require("query colliders"))?.OverlapPointAll(worldPoint, results) ?? 0;
     }
 
-    /// <summary>Every collider holding the point, topmost first.</summary>
+    /// <summary>Every collider holding the point, the last enabled first.</summary>
     public static Collider2D[] OverlapPointAll(Vector2 worldPoint)
     {
         var results = new List<Collider2D>();

@@ -18,7 +18,14 @@ internal sealed class PhysicsWorld2D : IFrameStage
     {
         _contacts = new TriggerContacts(runtime);
         runtime.Stages.Add(FrameSlot.FixedStep, this);
+        PointerQuery = new ColliderPointerQuery(this);
+        // Taps that miss the UI come to the colliders; a query someone set on purpose stays.
+        var events = EventSystem.For(runtime);
+        events.WorldQuery ??= PointerQuery;
     }
+
+    /// <summary>The pointer's view of the colliders: topmost by the renderers' draw order.</summary>
+    public ColliderPointerQuery PointerQuery { get; }
 
     public static PhysicsWorld2D For(EngineRuntime runtime) => s_worlds.GetValue(runtime, static r => new PhysicsWorld2D(r));
 
@@ -46,19 +53,6 @@ internal sealed class PhysicsWorld2D : IFrameStage
     }
 
     public void Run(FrameSlot slot) => _contacts.Step(_colliders);
-
-    /// <summary>The last-enabled collider whose shape holds the point, or null.</summary>
-    public Collider2D? OverlapPoint(System.Numerics.Vector2 point)
-    {
-        for (int i = _colliders.Count - 1; i >= 0; i--)
-        {
-            if (_colliders[i].OverlapPoint(point))
-            {
-                return _colliders[i];
-            }
-        }
-        return null;
-    }
 
     /// <summary>Appends every collider holding the point, topmost (last enabled) first; returns how many.</summary>
     public int OverlapPointAll(System.Numerics.Vector2 point, List<Collider2D> results)
