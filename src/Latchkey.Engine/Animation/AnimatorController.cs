@@ -18,6 +18,12 @@ public sealed class AnimatorController
 
     public List<AnimatorLayer> Layers { get; } = new();
 
+    /// <summary>
+    /// Makes Resources.Load&lt;AnimatorController&gt; and Load&lt;AnimationClip&gt; read data/Animations files. Runs by
+    /// itself when the first Animator is made; loaders that resolve assets before components call it first.
+    /// </summary>
+    public static void RegisterResourceKinds() => AnimatorControllerReader.RegisterResourceKind();
+
     public int ParameterIndex(string name)
     {
         for (int i = 0; i < Parameters.Count; i++)

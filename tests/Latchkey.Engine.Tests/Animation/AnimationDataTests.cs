@@ -49,6 +49,16 @@ public sealed class AnimationDataTests : IDisposable
     }
 
     [Fact]
+    public void Once_registered_the_engine_wide_resources_load_the_shipped_controller()
+    {
+        AnimatorController.RegisterResourceKinds();
+
+        var controller = Latchkey.Engine.Resources.Resources.Load<AnimatorController>("Animations/ClickAnim");
+
+        Assert.Equal(new[] { "Idle", "ClickAnim" }, controller!.Layers[0].States.Select(s => s.Name));
+    }
+
+    [Fact]
     public void A_state_can_name_a_clip_file_by_resource_path()
     {
         var root = Directory.CreateTempSubdirectory("latchkey-anim-").FullName;
