@@ -1,5 +1,6 @@
 using Latchkey.Engine;
 using Latchkey.Engine.Diagnostics;
+using Latchkey.Game.Core;
 
 namespace Latchkey.Game.Ads;
 
@@ -8,7 +9,7 @@ namespace Latchkey.Game.Ads;
 /// Every ad the game asks for during play goes through it; a rewarded video's end reaches the one pending
 /// callback as "1" whatever the client reported, and a request with no video ready is answered "0" at once.
 /// </summary>
-public sealed class SdkAd : ChannelAdListener
+public sealed class SdkAd : ChannelAdListener, IAdListener
 {
     /// <summary>The shared listener; null until its scene object wakes.</summary>
     public static SdkAd? instance;

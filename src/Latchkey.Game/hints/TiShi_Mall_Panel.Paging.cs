@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Latchkey.Game.Hints;
+
+public sealed partial class TiShi_Mall_Panel
+{
+    /// <summary>One arrow press moves the strip by a page and the gap after it.</summary>
+    public float PageStep => JianGe + PageWidth;
+
+    /// <summary>Next page; the arrows are the only guard on the bounds.</summary>
+    public void OnClickRight_Bt()
+    {
+        CurrPageNum++;
+        if (CurrPageNum == MaxPageNum)
+        {
+            TiShi_Right_Bt?.SetActive(false);
+        }
+
+        TiShi_Left_Bt?.SetActive(true);
+        MoveStrip(-PageStep);
+    }
+
+    public void OnClickLeft_Bt()
+    {
+        if (CurrPageNum == 2)
+        {
+            TiShi_Left_Bt?.SetActive(false);
+        }
+
+        CurrPageNum--;
+        TiShi_Right_Bt?.SetActive(true);
+        MoveStrip(PageStep);
+    }
+
+    /// <summary>Page 1 of 0, both arrows hidden, the strip back at its start.</summary>
+    public void ResetTiShiInfo()
+    {
+        CurrPageNum = 1;
+        MaxPageNum = 0;
+        HideL_R_Bt();
+        if (ChangTip_Grid is not null)
+        {
+            ChangTip_Grid.AnchoredPosition = new Vector2(0f, ChangTip_Grid.AnchoredPosition.Y);
+        }
+    }
+
+    public void HideL_R_Bt()
+    {
+        TiShi_Left_Bt?.SetActive(false);
+        TiShi_Right_Bt?.SetActive(false);
+    }
+
+    /// <summary>
+    /// One step of the text-hint button's countdown (nothing drives it): a second off per second of frames,
+    /// shown as mm:ss, the button usable again at zero.
+    /// </summary>
+    public void UpdateAdWaitTime(float deltaTime)
+    {
+        updateCD -= deltaTime;
+        if (updateCD > 0f)
+        {
+            return;
+        }
+
+        AdWaitTime--;
+        if (AdWaiteTime_Text is not null)
+        {
+            AdWaiteTime_Text.Value = (AdWaitTime / 60).ToString("00", CultureInfo.InvariantCulture) + ":" +
+                (AdWaitTime % 60).ToString("00", CultureInfo.InvariantCulture);
+        }
+
+        updateCD = 1f;
+        if (AdWaitTime <= 0)
+        {
+            if (GetTextTip_Bt is not null)
+            {
+                GetTextTip_Bt.Interactable = true;
+            }
+
+            IsCanShowADBt = true;
+        }
+    }
+
+    private void MoveStrip(float dx)
+    {
+        if (ChangTip_Grid is not null)
+        {
+            Vector2 at = ChangTip_Grid.AnchoredPosition;
+            ChangTip_Grid.AnchoredPosition = new Vector2(at.X + dx, at.Y);
+        }
+    }
+}
