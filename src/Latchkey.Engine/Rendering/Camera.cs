@@ -13,7 +13,7 @@ public sealed class Camera : Behaviour
 {
     public const string MainCameraTag = "MainCamera";
 
-    private float _orthographicSize = 5f;
+    [SerializeField] private float _orthographicSize = 5f;
     internal RenderSystem? _system;
 
     /// <summary>The camera that draws and converts pointer positions; null when none is enabled.</summary>

@@ -9,7 +9,7 @@ namespace Latchkey.Engine;
 /// world unit is the sprite's pixels-per-unit texture pixels. Drawn in the frame's single sort by sorting
 /// layer, order, then depth (see <see cref="DrawKey"/>). Grey draws it through the grey material.
 /// </summary>
-public sealed class SpriteRenderer : Behaviour, IColorTarget
+public sealed class SpriteRenderer : Behaviour, IColorTarget, ISpriteTarget
 {
     internal readonly long Sequence = DrawKey.NextSequence();
     internal int _slot = -1;

@@ -7,7 +7,7 @@ namespace Latchkey.Engine.UI;
 /// </summary>
 public sealed class CanvasGroup : Behaviour
 {
-    private float _alpha = 1f;
+    [SerializeField] private float _alpha = 1f;
 
     public float Alpha
     {

@@ -9,7 +9,7 @@ namespace Latchkey.Engine.UI;
 /// </summary>
 public sealed class CanvasScaler : Behaviour
 {
-    private float _match;
+    [SerializeField] private float _match;
 
     /// <summary>The layout's design size in canvas units.</summary>
     public Vector2 ReferenceResolution { get; set; } = new(750f, 1334f);

@@ -8,9 +8,9 @@ namespace Latchkey.Engine.UI;
 /// A sprite (or a plain colour without one) filling its rect. One sprite pixel is one canvas unit, so
 /// SetNativeSize makes the rect the sprite's pixel size. Grey draws it through the grey material.
 /// </summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, ISpriteTarget
 {
-    private float _fillAmount = 1f;
+    [SerializeField] private float _fillAmount = 1f;
 
     public Sprite? Sprite { get; set; }
 

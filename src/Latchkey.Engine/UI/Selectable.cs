@@ -9,7 +9,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 {
     private bool _pressed;
     private bool _pointerInside;
-    private Graphic? _targetGraphic;
+    [SerializeField] private Graphic? _targetGraphic;
 
     public bool Interactable { get; set; } = true;
 

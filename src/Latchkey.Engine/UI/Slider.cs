@@ -9,10 +9,10 @@ namespace Latchkey.Engine.UI;
 /// </summary>
 public sealed class Slider : Selectable, IDragHandler
 {
-    private float _min;
-    private float _max = 1f;
-    private float _value;
-    private bool _wholeNumbers;
+    [SerializeField] private float _min;
+    [SerializeField] private float _max = 1f;
+    [SerializeField] private float _value;
+    [SerializeField] private bool _wholeNumbers;
 
     public SliderEvent OnValueChanged { get; } = new();
 

@@ -11,7 +11,7 @@ namespace Latchkey.Engine.UI;
 public sealed class Text : Graphic
 {
     private readonly TextLayout _layout = new();
-    private string _value = "";
+    [SerializeField] private string _value = "";
 
     /// <summary>The string shown; assign a kept instance for labels that do not change, so nothing is re-laid out.</summary>
     public string Value

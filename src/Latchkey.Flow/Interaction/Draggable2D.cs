@@ -13,7 +13,7 @@ namespace Latchkey.Flow.Interaction;
 /// raising drag completed once per such trigger, else drag cancelled, and returns to the start as set.
 /// The begin, pointer-point and cancel steps are virtual for objects that drag differently.
 /// </summary>
-public class Draggable2D : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+public partial class Draggable2D : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>Depth in front of the camera at which the pointer meets the room.</summary>
     public const float PointerDepth = 10f;

@@ -49,6 +49,23 @@ public sealed class AnimationDataTests : IDisposable
     }
 
     [Fact]
+    public void The_ripple_frames_and_fade_reach_a_real_sprite_renderer()
+    {
+        var ripple = new SceneObject("ClickAnim");
+        var renderer = ripple.AddComponent<SpriteRenderer>();
+        var animator = ripple.AddComponent<Animator>();
+        animator.Controller = ShippedData().LoadStrict<AnimatorController>("Animations/ClickAnim");
+
+        animator.Play("ClickAnim", 0, 0f);
+        _host.Steps(10, 0.02f);
+
+        Assert.Equal("ripple_2", renderer.Sprite?.Name);
+        _host.Steps(30, 0.02f);
+        Assert.Equal("ripple_4", renderer.Sprite?.Name);
+        Assert.Equal(0f, renderer.Color.A, 3);
+    }
+
+    [Fact]
     public void Once_registered_the_engine_wide_resources_load_the_shipped_controller()
     {
         AnimatorController.RegisterResourceKinds();

@@ -51,4 +51,41 @@ public sealed class LevelTemplateTests : FlowTest
         Assert.True(flowchart.GetBooleanVariable("DoorOpened"));
         Assert.False(door.ActiveSelf);
     }
+
+    [Fact]
+    public void A_script_naming_an_unknown_variable_fails_the_load_with_its_file_and_place()
+    {
+        var store = new ResourceStore(DataRootLocator.Find());
+        TemplateTypes.Register(typeof(Flowchart).Assembly);
+        var broken = Level.Replace("\"Variable\": \"DoorOpened\"", "\"Variable\": \"DoorOpen\"");
+
+        var error = Assert.Throws<Latchkey.Engine.Serialization.DataException>(
+            () => TemplateReader.ReadTemplate(broken, "data/Templates/Levels/Day00.json", store));
+
+        Assert.Contains("data/Templates/Levels/Day00.json: $.children[1].components[0].Blocks[0].Commands[0].Variable", error.Message);
+        Assert.Contains("DoorOpen", error.Message);
+    }
+
+    [Fact]
+    public void A_dragged_object_entering_and_leaving_a_collider_raises_drag_entered_and_exited()
+    {
+        var key = new SceneObject("Key");
+        key.AddComponent<BoxCollider2D>().IsTrigger = true;
+        var draggable = key.AddComponent<Draggable2D>();
+        var hook = new SceneObject("Hook");
+        hook.Transform.Position = new Vector3(3f, 0f, 0f);
+        hook.AddComponent<BoxCollider2D>();
+        var seen = new List<string>();
+        Events.EventDispatcher.Global.DragEntered.Subscribe((_, other) => seen.Add("enter " + other.Name));
+        Events.EventDispatcher.Global.DragExited.Subscribe((_, other) => seen.Add("exit " + other.Name));
+        Host.Step();
+
+        draggable.BeginDrag(Vector2.Zero);
+        key.Transform.Position = new Vector3(3f, 0f, 0f);
+        Host.Steps(3);
+        key.Transform.Position = Vector3.Zero;
+        Host.Steps(3);
+
+        Assert.Equal(["enter Hook", "exit Hook"], seen);
+    }
 }
