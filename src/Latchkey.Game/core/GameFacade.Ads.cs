@@ -1,6 +1,7 @@
 using System.Collections;
 using Latchkey.Engine;
 using Latchkey.Engine.Diagnostics;
+using Latchkey.Game.Ads;
 
 namespace Latchkey.Game.Core;
 
@@ -55,12 +56,13 @@ public sealed partial class GameFacade
         ShowInterstitialAd();
     }
 
-    private static IAdListener? WithAdListener(string call)
+    private static SdkAd? WithAdListener(string call)
     {
-        var listener = GameSeams.AdListener;
-        if (listener is null)
+        var listener = SdkAd.instance;
+        if (!IsAlive(listener))
         {
             GameSeams.Missing("the ad listener", call);
+            return null;
         }
         return listener;
     }

@@ -14,16 +14,7 @@ public sealed partial class GameFacade
     public Block? FindDataFCBlock(string blockName) => RequireDataFlowchart().FindBlock(blockName);
 
     /// <summary>Starts a block of the data flowchart; a missing block is logged.</summary>
-    public void BlockStartExecution(string blockName)
-    {
-        var block = FindDataFCBlock(blockName);
-        if (block is null)
-        {
-            Log.Info("没找到Block" + blockName);
-            return;
-        }
-        RequireDataFlowchart().ExecuteBlock(block);
-    }
+    public void BlockStartExecution(string blockName) => BlockStarter.Start(RequireDataFlowchart(), blockName);
 
     /// <summary>Sets a data-flowchart variable from "name-value-type": f float, i integer into a float, b 0/1 bool.</summary>
     public void SetDataFCVar(string s)

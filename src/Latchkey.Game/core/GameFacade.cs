@@ -2,6 +2,8 @@ using Latchkey.Engine;
 using Latchkey.Engine.Services;
 using Latchkey.Flow;
 using Latchkey.Flow.Variables;
+using Latchkey.Game.Levels;
+using Latchkey.Game.Ui;
 
 namespace Latchkey.Game.Core;
 
@@ -25,6 +27,20 @@ public sealed partial class GameFacade : Behaviour
     private Vector3Variable? r2Move;
     private Vector3Variable? lMove;
 
+    public AD_Panel? AdPanel { get; private set; }
+
+    public JieSuan_Panel? JieSuanPanel { get; private set; }
+
+    public Top_Panel? TopPanel { get; private set; }
+
+    public Level_Panel? LevelPanel { get; private set; }
+
+    public GetItem_Panel? GetItemPanel { get; private set; }
+
+    public ItemInventoryTab_Panel? ItemInventoryTabPanel { get; private set; }
+
+    public BasePanel? AchievementPanel { get; private set; }
+
     /// <summary>Id of the level that was current when the latest level load began.</summary>
     public int lastLevelId;
 
@@ -39,6 +55,17 @@ public sealed partial class GameFacade : Behaviour
 
     /// <summary>The UI mask, shown and hidden with the room mask by the level run.</summary>
     public SceneObject? UiZZ;
+
+    /// <summary>The tap ripple, driven every frame.</summary>
+    public ClickAnim? ClickAni;
+
+    /// <summary>Player of the background music.</summary>
+    public AudioSource? BgAC;
+
+    private LevelSystem? mLevelSystem;
+
+    /// <summary>The level catalogue; created at start-up.</summary>
+    public LevelSystem? LevelSystem => mLevelSystem;
 
     /// <summary>The facade on "UICanvas", cached; null when there is none.</summary>
     public static GameFacade? Instance
@@ -57,6 +84,10 @@ public sealed partial class GameFacade : Behaviour
     {
         Application.TargetFrameRate = 60;
     }
+
+    protected override void Start() => StartUp();
+
+    protected override void Update() => ClickAni?.UpdateClickAni();
 
     protected override void OnDestroy()
     {

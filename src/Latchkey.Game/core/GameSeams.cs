@@ -5,7 +5,7 @@ namespace Latchkey.Game.Core;
 
 /// <summary>
 /// Finds the other subsystems the facade talks to, by the scene objects that carry them: the inventory bar,
-/// the inventory manager, the hint manager, the ad listener and the reward hooks.
+/// the inventory manager, the hint manager and the reward hooks.
 /// </summary>
 public static class GameSeams
 {
@@ -18,9 +18,6 @@ public static class GameSeams
     public static IPickedItemState? PickedItem => SceneObject.Find(InventoryManagerObject)?.GetComponent<IPickedItemState>();
 
     public static IHintManager? HintManager => SceneObject.Find(HintManagerObject)?.GetComponent<IHintManager>();
-
-    /// <summary>The ad listener, which lives in the kept scene from the loading scene on.</summary>
-    public static IAdListener? AdListener => SceneObject.FindComponent<IAdListener>();
 
     public static IRewardHooks? RewardHooks => SceneObject.FindComponent<IRewardHooks>();
 

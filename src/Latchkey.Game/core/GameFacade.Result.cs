@@ -1,0 +1,113 @@
+using System.Collections;
+using System.Globalization;
+using Latchkey.Engine;
+using Latchkey.Engine.Diagnostics;
+using Latchkey.Engine.Resources;
+using Latchkey.Engine.Services;
+using Latchkey.Flow.Audio;
+using Latchkey.Game.Levels;
+using Latchkey.Game.Ui;
+
+namespace Latchkey.Game.Core;
+
+public sealed partial class GameFacade
+{
+    /// <summary>Seconds the room stays under the masks before the result panel opens.</summary>
+    public const float ResultDelay = 1.5f;
+
+    /// <summary>Ends the level: "win-picture" or "lose-picture". Returns at once; the result follows 1.5 s later.</summary>
+    public void ShowJieSuan_PanelInfo(string res) => StartRoutine(ShowResult(res));
+
+    public void UpdateLevelInfo2(Level l) => RequireLevelSystem().UpdateLevelInfo2(l);
+
+    /// <summary>Unlocks an achievement card; the card number comes as decimal text.</summary>
+    public void UpdateCardInfo(string id)
+    {
+        _ = int.Parse(id, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        GameSeams.Missing("the achievement system", "UpdateCardInfo");
+    }
+
+    private IEnumerator ShowResult(string res)
+    {
+        ShowZzScence();
+        if (WithHintManager("IsJieSuan") is { } hints)
+        {
+            hints.IsJieSuan = true;
+        }
+        string[] ResAarry = res.Split('-');
+        yield return new WaitForSeconds(ResultDelay);
+
+        var levels = RequireLevelSystem();
+        levels.RemoveCurrLevelGo();
+        SoundPlayer.StopMusic();
+        var level = levels.CurrLevel;
+        string unlockEvent = "解锁关卡 " + level.Id.ToString(CultureInfo.InvariantCulture);
+        if (ResAarry[0] == "lose")
+        {
+            isLose = true;
+        }
+        else if (ResAarry[0] == "win")
+        {
+            isLose = false;
+        }
+        var ui = UIManager.Instance;
+        ui.PopPanel();
+        ui.PushPanel(UIPanelType.JieSuan_Panel);
+        if (!IsTest)
+        {
+            ShowCubeAd();
+        }
+        Log.Info(unlockEvent);
+        if (ResAarry.Length < 2)
+        {
+            Log.Error($"结算参数缺少图片名: \"{res}\"");
+            yield break;
+        }
+        var panel = JieSuanPanel!;
+        SetResultPictures(panel, ResAarry[1]);
+        SoundPlayer.PlaySound(Resources.Load<AudioClip>(isLose ? "Audios/lose" : "Audios/win"), EffectsVolume);
+        if (isLose)
+        {
+            Show(panel.NextStage_Bt, false);
+            Show(panel.ResetLevel_Bt, true);
+            Show(panel.ZhuYe_Bt, true);
+        }
+        else
+        {
+            if (!level.UsedUnLockNewLv)
+            {
+                levels.UpdateLevelInfo2(level);
+            }
+            if (level.Id == levels.LevelGOList.Count)
+            {
+                Show(panel.NextStage_Bt, false);
+            }
+            else
+            {
+                Show(panel.NextStage_Bt, true);
+                Show(panel.ResetLevel_Bt, true);
+                Show(panel.ZhuYe_Bt, true);
+            }
+        }
+        playInter();
+        ShowBannerAds();
+    }
+
+    private void SetResultPictures(JieSuan_Panel panel, string pictureName)
+    {
+        var atlases = PTextureMgr.Instance();
+        if (panel.Result_Img2 is { } picture)
+        {
+            picture.Sprite = atlases.LoadAtlasSprite(TagTool.UI1, pictureName);
+            picture.SetNativeSize();
+        }
+        if (panel.Result_Img1 is { } title)
+        {
+            bool chinese = Top_Panel.IsChinese(SystemInfo.Language);
+            title.Sprite = chinese
+                ? atlases.LoadAtlasSprite(TagTool.Res_UI3, isLose ? "yxsb_gameover_zh" : "yxcg_clear_zh")
+                : atlases.LoadAtlasSprite(TagTool.Res_UI1, isLose ? "gameover" : "success");
+            title.SetNativeSize();
+        }
+    }
+}

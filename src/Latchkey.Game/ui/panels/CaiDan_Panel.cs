@@ -1,0 +1,58 @@
+using Latchkey.Engine.UI;
+using Latchkey.Flow.Variables;
+using Latchkey.Game.Core;
+
+namespace Latchkey.Game.Ui;
+
+/// <summary>The menu: a volume slider over the room mask, a way home and a close button.</summary>
+public sealed class CaiDan_Panel : CanvasGroupPanel
+{
+    public Slider? VolumeSlider;
+
+    private FloatVariable? volumeVariable;
+    private FloatVariable? bgVolumeVariable;
+
+    protected override void Start()
+    {
+        base.Start();
+        VolumeSlider?.OnValueChanged.AddListener(OnSliderChanged);
+    }
+
+    public override void OnEnter()
+    {
+        Show();
+        SetRoomMask(true);
+    }
+
+    public override void OnResume() => SetRoomMask(true);
+
+    public override void OnExit()
+    {
+        Hide();
+        SetRoomMask(false);
+    }
+
+    /// <summary>A slider move by the player sets "Volume" and half of it as "BGVolume", then runs "Volume_Changed".</summary>
+    public void OnVolumeChanged(bool byDrag)
+    {
+        if (!byDrag || VolumeSlider is null)
+        {
+            return;
+        }
+        var facade = GameFacade.Instance!;
+        var flowchart = facade.DataFlowchart!;
+        volumeVariable = flowchart.RequireVariable<FloatVariable>("Volume");
+        bgVolumeVariable = flowchart.RequireVariable<FloatVariable>("BGVolume");
+        volumeVariable.Value = VolumeSlider.Value;
+        bgVolumeVariable.Value = VolumeSlider.Value / 2f;
+        facade.BlockStartExecution("Volume_Changed");
+    }
+
+    /// <summary>Closes the menu (the top panel).</summary>
+    public void OnClickClose_Bt() => UIManager.Instance.PopPanel();
+
+    /// <summary>Leaves the level for the level map: every panel closes, the map opens.</summary>
+    public void OnClickHome_Bt() => GameFacade.Instance?.ReturnToLevelMap();
+
+    private void OnSliderChanged(float value, bool byPlayer) => OnVolumeChanged(byPlayer);
+}
