@@ -52,6 +52,12 @@ public sealed partial class EventSystem : IFrameStage
     /// <summary>True when a UI element was under the pointer this frame.</summary>
     public bool IsPointerOverUI => _data.IsOverUI;
 
+    /// <summary>True in the frame the pointer went down.</summary>
+    public bool PointerWentDown { get; private set; }
+
+    /// <summary>True in the frame the pointer was let go.</summary>
+    public bool PointerWentUp { get; private set; }
+
     public void SetSelected(SceneObject? selected) => CurrentSelected = selected;
 
     public void Run(FrameSlot slot)
@@ -67,6 +73,8 @@ public sealed partial class EventSystem : IFrameStage
         _data.WorldPosition = world;
 
         UpdateHover(target);
+        PointerWentDown = held && !_wasHeld;
+        PointerWentUp = !held && _wasHeld;
         if (held && !_wasHeld)
         {
             Press(target, position);
