@@ -23,8 +23,9 @@ public sealed partial class GameFacade
     /// <summary>Unlocks an achievement card; the card number comes as decimal text.</summary>
     public void UpdateCardInfo(string id)
     {
-        _ = int.Parse(id, NumberStyles.Integer, CultureInfo.InvariantCulture);
-        GameSeams.Missing("the achievement system", "UpdateCardInfo");
+        int card = int.Parse(id, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        var cards = mAchievementSystem ?? throw new InvalidOperationException("the achievement cards are made at start-up");
+        cards.UpdateCardInfo(card);
     }
 
     private IEnumerator ShowResult(string res)

@@ -1,5 +1,6 @@
 using Latchkey.Engine;
 using Latchkey.Engine.Services;
+using Latchkey.Game.Hints;
 using Latchkey.Game.Levels;
 using Latchkey.Game.Ui;
 
@@ -32,7 +33,7 @@ public sealed partial class GameFacade
         LevelPanel = (Level_Panel)ui.FindPanel(UIPanelType.Level_Panel);
         GetItemPanel = (GetItem_Panel)ui.FindPanel(UIPanelType.GetItem_Panel);
         ItemInventoryTabPanel = (ItemInventoryTab_Panel)ui.FindPanel(UIPanelType.ItemInventoryTab_Panel);
-        AchievementPanel = ui.FindPanel(UIPanelType.Achievement_Panel);
+        AchievementPanel = (Achievement_Panel)ui.FindPanel(UIPanelType.Achievement_Panel);
         AdPanel = (AD_Panel)ui.FindPanel(UIPanelType.AD_Panel);
         CreateGameSystems();
         var flowchart = RequireDataFlowchart();
@@ -52,7 +53,9 @@ public sealed partial class GameFacade
     private void CreateGameSystems()
     {
         mLevelSystem = new LevelSystem();
+        mAchievementSystem = new AchievementSystem();
         mLevelSystem.Init();
+        mAchievementSystem.Init();
     }
 
     /// <summary>Test mode: the level template placed in the scene (tagged "Level") is the current run.</summary>

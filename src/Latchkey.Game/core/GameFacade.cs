@@ -2,6 +2,7 @@ using Latchkey.Engine;
 using Latchkey.Engine.Services;
 using Latchkey.Flow;
 using Latchkey.Flow.Variables;
+using Latchkey.Game.Hints;
 using Latchkey.Game.Levels;
 using Latchkey.Game.Ui;
 
@@ -39,7 +40,7 @@ public sealed partial class GameFacade : Behaviour
 
     public ItemInventoryTab_Panel? ItemInventoryTabPanel { get; private set; }
 
-    public BasePanel? AchievementPanel { get; private set; }
+    public Achievement_Panel? AchievementPanel { get; private set; }
 
     /// <summary>Id of the level that was current when the latest level load began.</summary>
     public int lastLevelId;
@@ -63,6 +64,8 @@ public sealed partial class GameFacade : Behaviour
     public AudioSource? BgAC;
 
     private LevelSystem? mLevelSystem;
+
+    private AchievementSystem? mAchievementSystem;
 
     /// <summary>The level catalogue; created at start-up.</summary>
     public LevelSystem? LevelSystem => mLevelSystem;

@@ -3,6 +3,7 @@ using Latchkey.Engine.UI;
 using Latchkey.Flow;
 using Latchkey.Game.Ads;
 using Latchkey.Game.Core;
+using Latchkey.Game.Hints;
 using Latchkey.Game.Levels;
 using Latchkey.Game.Ui;
 
@@ -39,7 +40,9 @@ public sealed class GameSceneFixture
         Level.PageNum = Ui("PageNum", Level.Transform).AddComponent<Text>();
         Level.Archieve_Btn = Button("Archieve_Btn", Level.Transform);
 
-        Panel<EmptyPanel>(canvas, UIPanelType.Achievement_Panel);
+        var achievements = Panel<Achievement_Panel>(canvas, UIPanelType.Achievement_Panel);
+        achievements.ChangCard_Grid = Ui("ChangCard_Grid", achievements.Transform).RectTransform;
+        achievements.CardTemplate = SceneObject.CreateDetached("Card");
         Inventory = Panel<ItemInventoryTab_Panel>(canvas, UIPanelType.ItemInventoryTab_Panel);
         Panel<EmptyPanel>(canvas, UIPanelType.TiShi_Mall_Panel);
         Menu = Panel<CaiDan_Panel>(canvas, UIPanelType.CaiDan_Panel);

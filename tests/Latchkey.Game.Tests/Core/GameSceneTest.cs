@@ -17,6 +17,8 @@ public abstract class GameSceneTest : IDisposable
         Data.WritePanelTable();
         Data.WriteResource("Jsons/Level", TempGameData.LevelTable(levels, sizeOf));
         Data.WriteResource("Jsons/Level21-30", "[]");
+        Data.WriteResource("Jsons/Card", "[]");
+        Data.WriteResource("Jsons/Card21-30", "[]");
         ChannelAdSdk.Configure(new ChannelAdOptions { ReadyDelay = 0f });
         SystemInfo.Language = SystemLanguage.English;
         Host = new HeadlessHost();
