@@ -1,5 +1,6 @@
 using Latchkey.Engine;
 using Latchkey.Engine.Diagnostics;
+using Latchkey.Game.Ads.Desktop;
 using Latchkey.Game.Core;
 
 namespace Latchkey.Game.Ads;
@@ -21,6 +22,8 @@ public sealed class SdkAd : ChannelAdListener, IAdListener
     {
         instance = this;
         ChannelAdSdk.GetInstance().adListener = this;
+        // On the desktop the client draws its ads itself, from the moment its listener registers.
+        HouseAdView.Ensure();
         DontDestroyOnLoad(SceneObject);
         ShowBanner();
     }
