@@ -3,15 +3,6 @@ using Latchkey.Engine.Platform;
 
 namespace Latchkey.Engine.Headless;
 
-public enum DrawCallKind
-{
-    Sprite,
-    Text,
-    Rect,
-    BeginClip,
-    EndClip,
-}
-
 /// <summary>One recorded draw call of a headless frame.</summary>
 public readonly record struct DrawCall(
     DrawCallKind Kind,

@@ -22,7 +22,3 @@ public interface IAudio
     /// <summary>Called once per frame (streams, loop restarts).</summary>
     void Update();
 }
-
-public readonly record struct SoundHandle(int Id, float LengthSeconds);
-
-public readonly record struct VoiceHandle(int Id);

@@ -24,19 +24,3 @@ public interface IGraphics
     void BeginClip(int x, int y, int width, int height);
     void EndClip();
 }
-
-/// <summary>A texture the backend owns; Id 0 is "none".</summary>
-public readonly record struct TextureHandle(int Id, int Width, int Height);
-
-/// <summary>A font the backend owns; Id 0 is the backend's default font.</summary>
-public readonly record struct FontHandle(int Id, int BaseSize);
-
-/// <summary>Colour with byte channels, as backends take it.</summary>
-public readonly record struct ColorRgba(byte R, byte G, byte B, byte A);
-
-/// <summary>One textured quad: source rectangle in texture pixels, destination in screen pixels, rotated about Origin.</summary>
-public readonly record struct SpriteDraw(
-    TextureHandle Texture,
-    float SourceX, float SourceY, float SourceWidth, float SourceHeight,
-    Vector2 Position, Vector2 Size, Vector2 Origin, float RotationDegrees,
-    ColorRgba Tint, bool Grey);

@@ -15,12 +15,3 @@ public interface IInput
     /// <summary>Called once at the start of every frame, before anything reads the state.</summary>
     void Poll();
 }
-
-/// <summary>The keys the game reacts to. Back is Escape on the desktop.</summary>
-public enum Key
-{
-    Back,
-    Fullscreen,
-    Enter,
-    Space,
-}

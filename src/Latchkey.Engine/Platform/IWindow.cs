@@ -22,6 +22,3 @@ public interface IWindow
     /// <summary>Saves the last completed frame as a PNG; false when the backend cannot.</summary>
     bool SaveScreenshot(string path);
 }
-
-/// <summary>A rectangle in screen pixels with its origin at the bottom-left corner.</summary>
-public readonly record struct SafeAreaRect(float X, float Y, float Width, float Height);

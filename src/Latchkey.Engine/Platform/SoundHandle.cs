@@ -1,0 +1,3 @@
+namespace Latchkey.Engine.Platform;
+
+public readonly record struct SoundHandle(int Id, float LengthSeconds);

@@ -1,0 +1,3 @@
+namespace Latchkey.Engine.Platform;
+
+public readonly record struct VoiceHandle(int Id);
