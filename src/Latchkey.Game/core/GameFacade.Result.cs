@@ -7,6 +7,7 @@ using Latchkey.Engine.Services;
 using Latchkey.Flow.Audio;
 using Latchkey.Game.Levels;
 using Latchkey.Game.Ui;
+using TMPluginSDK;
 
 namespace Latchkey.Game.Core;
 
@@ -43,6 +44,7 @@ public sealed partial class GameFacade
         SoundPlayer.StopMusic();
         var level = levels.CurrLevel;
         string unlockEvent = "解锁关卡 " + level.Id.ToString(CultureInfo.InvariantCulture);
+        EXAnalysis.CustomEvent(unlockEvent);
         if (ResAarry[0] == "lose")
         {
             isLose = true;
@@ -65,6 +67,10 @@ public sealed partial class GameFacade
             yield break;
         }
         var panel = JieSuanPanel!;
+        if (!isLose)
+        {
+            EXAnalysis.CustomEvent(unlockEvent);
+        }
         SetResultPictures(panel, ResAarry[1]);
         SoundPlayer.PlaySound(Resources.Load<AudioClip>(isLose ? "Audios/lose" : "Audios/win"), EffectsVolume);
         if (isLose)

@@ -157,4 +157,35 @@ public sealed class ResultTests : GameSceneTest
         Assert.Equal(replay, Shown(scene.Result.ResetLevel_Bt));
         Assert.Equal(home, Shown(scene.Result.ZhuYe_Bt));
     }
+
+    private sealed class RecordingAnalytics : TMPluginSDK.IAnalysisAdapter
+    {
+        public readonly List<string> Events = new();
+        public void CustomEvent(string eventID, Dictionary<string, object>? parameters) => Events.Add(eventID);
+        public void onBegin(string missionID) { }
+        public void onCompleted(string missionID) { }
+        public void onFaild(string missionID, string failedCause) { }
+    }
+
+    [Theory]
+    [InlineData("win-d01_win", 2)]
+    [InlineData("lose-d01_lose", 1)]
+    public void A_win_sends_the_unlock_event_twice_and_a_loss_once_to_an_installed_analytics_adapter(string res, int times)
+    {
+        var analytics = new RecordingAnalytics();
+        TMPluginSDK.EXAnalysis.Init(analytics);
+        try
+        {
+            Start();
+            var scene = Play(1);
+            scene.Facade.ShowJieSuan_PanelInfo(res);
+            Host.RunFor(1.6f);
+
+            Assert.Equal(Enumerable.Repeat("解锁关卡 1", times), analytics.Events);
+        }
+        finally
+        {
+            TMPluginSDK.EXAnalysis.Init(null);
+        }
+    }
 }
