@@ -56,6 +56,7 @@ public sealed class AchievementSystem : IGameSystem
             Card card = Cards[i];
             SceneObject shown = EngineObject.Instantiate(template, grid);
             shown.Transform.LocalScale = System.Numerics.Vector3.One;
+            panel.PlaceCard(shown, i);
             CardEvent cardEvent = shown.GetComponent<CardEvent>() ?? shown.AddComponent<CardEvent>();
             cardEvent.Card = card;
             if (cardEvent.UnLock_Img is { } face)

@@ -23,6 +23,12 @@ public sealed class Achievement_Panel : BasePanel
 
     public Button? Return_Bt;
 
+    /// <summary>Cards per row of the grid.</summary>
+    public int Columns = 3;
+
+    /// <summary>Distance between the top-centre points of two neighbouring cards.</summary>
+    public Vector2 CellStep = new(250f, 310f);
+
     /// <summary>The panel's own group; taken from the panel's object when not set.</summary>
     public CanvasGroup? canvasGroup;
 
@@ -55,6 +61,20 @@ public sealed class Achievement_Panel : BasePanel
     }
 
     public void UpdateChangCard_Grid_Rect() => StartRoutine(PlaceGrid());
+
+    /// <summary>Places the n-th card of the grid in rows of <see cref="Columns"/>, centred, from the grid's top.</summary>
+    public void PlaceCard(SceneObject card, int index)
+    {
+        if (card.RectTransform is not { } rect || Columns <= 0)
+        {
+            return;
+        }
+
+        int column = index % Columns;
+        int row = index / Columns;
+        float x = (column - (Columns - 1) / 2f) * CellStep.X;
+        rect.AnchoredPosition = new Vector2(x, -row * CellStep.Y);
+    }
 
     private IEnumerator DelayedInterstitial()
     {

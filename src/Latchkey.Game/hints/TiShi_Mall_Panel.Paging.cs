@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Latchkey.Engine;
 
 namespace Latchkey.Game.Hints;
 
@@ -42,6 +43,28 @@ public sealed partial class TiShi_Mall_Panel
         if (ChangTip_Grid is not null)
         {
             ChangTip_Grid.AnchoredPosition = new Vector2(0f, ChangTip_Grid.AnchoredPosition.Y);
+        }
+    }
+
+    /// <summary>
+    /// Puts the strip's shown pictures side by side, one page step apart in their order, so page n of the
+    /// strip shows the n-th picture; hidden pictures take no page.
+    /// </summary>
+    public void LayOutAnswerPages()
+    {
+        if (ChangTip_Grid is null)
+        {
+            return;
+        }
+
+        int page = 0;
+        for (int i = 0; i < ChangTip_Grid.ChildCount; i++)
+        {
+            if (ChangTip_Grid.GetChild(i) is RectTransform { SceneObject.ActiveSelf: true } picture)
+            {
+                picture.AnchoredPosition = new Vector2(page * PageStep, picture.AnchoredPosition.Y);
+                page++;
+            }
         }
     }
 

@@ -78,9 +78,11 @@ public sealed partial class TipMgr
             else
             {
                 panel.ShowTextTipPanel();
-                return;
+                break;
             }
         }
+
+        panel.LayOutAnswerPages();
     }
 
     /// <summary>New level: page 1, one page per answer picture of it, the right arrow when there is more than one.</summary>

@@ -45,6 +45,7 @@ public sealed class AchievementTests : IDisposable
         Assert.Equal((false, true), Faces(system.CardEvents[1]));
         Assert.Same(system.Cards[2], system.CardEvents[2].Card);
         Assert.Same(system.Cards[1], system.FindTipById(5));
+        Assert.Equal([-250f, 0f, 250f], system.CardEvents.Select(c => c.SceneObject.RectTransform!.AnchoredPosition.X));
     }
 
     [Theory]

@@ -96,8 +96,7 @@ public sealed class HintScene : IDisposable
         TipMgr.Instance = null;
         UIManager.Reset();
         LTLocalization.Reset();
-        PlayedLevel.Current = () => null;
-        PlayedLevel.LastLevelId = () => 0;
+        PlayedLevel.UseFacade();
         Data.Dispose();
     }
 

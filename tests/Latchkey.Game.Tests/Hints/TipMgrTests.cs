@@ -197,6 +197,7 @@ public sealed class TipMgrTests : IDisposable
         Assert.False(Shown(Panel.TextTip_Panel));
         Assert.Equal([false, true, true, true], PicturesActive());
         Assert.False(Panel.Xts_yw_Img!.SceneObject.ActiveSelf);
+        Assert.Equal([0f, 620f, 1240f], Tips.AnwserTipEventList.Skip(1).Select(e => e.SceneObject.RectTransform!.AnchoredPosition.X));
     }
 
     [Fact]
