@@ -1,0 +1,132 @@
+using Latchkey.Engine;
+using Latchkey.Engine.UI;
+using Latchkey.Flow.Interaction;
+
+namespace Latchkey.Game.Inventory;
+
+/// <summary>
+/// One cell of the inventory bar. Holds at most one stack as its first child; a press selects it onto
+/// the picked object, and a drag from it drags the picked object over the room.
+/// </summary>
+public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    /// <summary>Template of one slot item: an image, a count label below it and a UIItem.</summary>
+    public SceneObject? PreItem;
+
+    /// <summary>While true a drag from this slot leaves the picked object at rest (the room mask is up).</summary>
+    public bool IsEndDrag;
+
+    /// <summary>True while the cell has a child (a destroyed one counts until the end of the frame).</summary>
+    public bool IsOccupied => Transform.ChildCount > 0;
+
+    /// <summary>The stack in the cell, or null when it is empty.</summary>
+    public UIItem? SlotItem => IsOccupied ? Transform.GetChild(0).SceneObject.GetComponent<UIItem>() : null;
+
+    public virtual void StoreItem(ItemBase item)
+    {
+        if (SlotItem is { } stack)
+        {
+            stack.AddAmount(1);
+            return;
+        }
+        var template = PreItem ?? throw new InvalidOperationException($"slot '{Name}' has no slot item template");
+        var copy = Instantiate(template);
+        copy.Transform.SetParent(Transform, worldPositionStays: false);
+        copy.Transform.LocalPosition = default;
+        copy.Transform.LocalScale = System.Numerics.Vector3.One;
+        var holder = copy.GetComponent<UIItem>() ?? throw new InvalidOperationException($"the slot item template '{template.Name}' has no UIItem");
+        holder.SetItem(item, 1);
+    }
+
+    public ItemType GetItemType() => RequireStack().Item!.ItemType;
+
+    public int GetItemId() => RequireStack().Item!.ID;
+
+    /// <summary>Selects the cell's item: the picked object jumps onto it and takes its picture; a single piece hides.</summary>
+    public virtual void OnClickDown()
+    {
+        if (SlotItem is not { Item: { } item } ui || InventoryManager.Instance is not { } manager)
+        {
+            return;
+        }
+        var bar = ItemInventoryTab.Instance;
+        if (manager.isPickedItem && manager.PickeUIItem?.Item is { } picked)
+        {
+            if (picked.ItemType == item.ItemType)
+            {
+                return;
+            }
+            bar?.FindSlot(picked)?.SlotItem?.ShowItem();
+        }
+        if (manager.pickedItem is { } pickedObject)
+        {
+            pickedObject.Transform.Position = ui.Transform.Position;
+        }
+        manager.PickItem(item);
+        if (bar is not null)
+        {
+            bar.CurrSlotUiItem = ui;
+        }
+        if (!ui.IsItemMulti())
+        {
+            ui.HideItem();
+        }
+    }
+
+    /// <summary>Puts the picked object to rest, whichever slot it is called on.</summary>
+    public void CloseUsedItem() => InventoryManager.Instance?.PutPickedToRest();
+
+    /// <summary>Puts the picked object to rest and removes the stack at the end of the frame.</summary>
+    public void ClearItemInfo()
+    {
+        CloseUsedItem();
+        if (IsOccupied)
+        {
+            Destroy(Transform.GetChild(0).SceneObject);
+        }
+    }
+
+    void IPointerDownHandler.OnPointerDown(PointerEventData eventData) => OnClickDown();
+
+    void IBeginDragHandler.OnBeginDrag(PointerEventData eventData)
+    {
+        if (!IsOccupied)
+        {
+            return;
+        }
+        OnClickDown();
+        PickedDraggable()?.BeginDrag(eventData.Position);
+    }
+
+    void IDragHandler.OnDrag(PointerEventData eventData)
+    {
+        if (!IsOccupied || InventoryManager.Instance is not { } manager)
+        {
+            return;
+        }
+        if (IsEndDrag)
+        {
+            if (manager.pickedItem is { } picked)
+            {
+                picked.Transform.Position = manager.OriPickItemPos;
+            }
+            return;
+        }
+        PickedDraggable()?.Drag(eventData.Position);
+    }
+
+    void IEndDragHandler.OnEndDrag(PointerEventData eventData)
+    {
+        if (IsOccupied)
+        {
+            PickedDraggable()?.EndDrag();
+        }
+    }
+
+    /// <summary>The cell's own image, which takes the touches.</summary>
+    internal Image? TouchImage => GetComponent<Image>();
+
+    private static Draggable2D? PickedDraggable() => InventoryManager.Instance?.pickedItem?.GetComponent<Draggable2D>();
+
+    private UIItem RequireStack() => SlotItem ?? throw new InvalidOperationException($"slot '{Name}' is empty");
+}
