@@ -1,0 +1,21 @@
+using SkiaSharp;
+
+namespace Latchkey.AssetGen.Rooms;
+
+/// <summary>Flat 3C and the home days' colours: butter walls, cream woodwork, terracotta and teal.</summary>
+public static class HomePalette
+{
+    public static readonly SKColor Wall = new(0xF1, 0xD6, 0x8C);
+    public static readonly SKColor WallStripe = new(0xFB, 0xEB, 0xC2);
+    public static readonly SKColor Wainscot = new(0x6F, 0xAE, 0xA4);
+    public static readonly SKColor Skirting = new(0xF3, 0xE6, 0xCC);
+    public static readonly SKColor Ceiling = new(0xF7, 0xEC, 0xD2);
+    public static readonly SKColor Floor = new(0xC0, 0x84, 0x56);
+    public static readonly SKColor Door = new(0xC8, 0x68, 0x4A);
+    public static readonly SKColor Cabinet = new(0xEF, 0xE2, 0xC8);
+    public static readonly SKColor Wood = new(0xC2, 0x86, 0x50);
+    public static readonly SKColor Raincoat = new(0xE8, 0xB8, 0x3A);
+    public static readonly SKColor Rug = new(0x3F, 0x8C, 0x86);
+    public static readonly SKColor RugBorder = new(0xD9, 0x71, 0x4E);
+    public static readonly SKColor Lantern = new(0xFA, 0xEA, 0xCF);
+}

@@ -1,0 +1,101 @@
+using Latchkey.AssetGen.Common;
+using SkiaSharp;
+
+namespace Latchkey.AssetGen.Rooms.Painters;
+
+/// <summary>Light: paper lanterns, windows by day or moon, moonbeams, the halo of a look spot, dark veils.</summary>
+public static class Lights
+{
+    /// <summary>A round paper lantern hanging from a cord; lit, it glows warm from inside.</summary>
+    public static void Lantern(SKCanvas c, SKPoint top, float cord, float radius, SKColor paper, bool lit)
+    {
+        Brush.Line(c, top, new SKPoint(top.X, top.Y + cord), Palette.InkSoft, 2.5f);
+        var centre = new SKPoint(top.X, top.Y + cord + radius * 0.95f);
+        if (lit)
+            Brush.Glow(c, centre, radius * 2.4f, Palette.Lamp, 0.45f);
+        Brush.Fill(c, new SKRect(centre.X - radius * 0.35f, centre.Y - radius - 8, centre.X + radius * 0.35f, centre.Y - radius + 6), 3, Palette.KeeperRed, 0.5f);
+        Brush.Fill(c, new SKRect(centre.X - radius * 0.35f, centre.Y + radius - 6, centre.X + radius * 0.35f, centre.Y + radius + 8), 3, Palette.KeeperRed, 0.5f);
+        using var body = new SKPath();
+        body.AddOval(new SKRect(centre.X - radius, centre.Y - radius * 0.92f, centre.X + radius, centre.Y + radius * 0.92f));
+        var face = lit ? Palette.Mix(paper, Palette.Lamp, 0.35f) : paper;
+        Brush.Fill(c, body, face, 0.8f, lit ? 0.15f : 0.28f, lit ? 0.35f : 0.2f);
+        c.Save();
+        c.ClipPath(body, SKClipOperation.Intersect, true);
+        for (int i = -3; i <= 3; i++)
+        {
+            float y = centre.Y + i * radius * 0.26f;
+            using var rib = new SKPath();
+            rib.MoveTo(centre.X - radius, y);
+            rib.QuadTo(centre.X, y + radius * 0.08f * Math.Sign(i), centre.X + radius, y);
+            Brush.Stroke(c, rib, Brush.Shade(face).WithAlpha(90), 2);
+        }
+        if (lit)
+            Brush.Glow(c, centre, radius * 0.8f, SKColors.White, 0.5f);
+        c.Restore();
+        Brush.Line(c, new SKPoint(centre.X, centre.Y + radius + 8), new SKPoint(centre.X, centre.Y + radius + 30), Palette.KeeperRed, 3);
+    }
+
+    /// <summary>A window in its frame; the sky is morning blue or a night with the moon.</summary>
+    public static void Window(SKCanvas c, SKRect r, bool night, SKColor frame)
+    {
+        Brush.Flat(c, new SKRect(r.Left + 6, r.Top + 8, r.Right + 6, r.Bottom + 8), 8, Palette.Ink.WithAlpha(60), 8);
+        Brush.Fill(c, r, 8, frame, 0.4f);
+        var glass = SKRect.Inflate(r, -16, -16);
+        if (night)
+        {
+            Brush.Gradient(c, glass, new SKColor(0x1E, 0x26, 0x4E), new SKColor(0x3E, 0x4E, 0x86));
+            var moon = new SKPoint(glass.Left + glass.Width * 0.66f, glass.Top + glass.Height * 0.3f);
+            Brush.Glow(c, moon, glass.Width * 0.36f, new SKColor(0xE8, 0xF0, 0xFF), 0.45f);
+            Brush.Oval(c, new SKRect(moon.X - 30, moon.Y - 30, moon.X + 30, moon.Y + 30), new SKColor(0xF4, 0xF2, 0xDE), 0.4f, 0.15f, 0.1f);
+            foreach (var (x, y) in new[] { (0.2f, 0.2f), (0.35f, 0.5f), (0.15f, 0.7f), (0.8f, 0.65f) })
+                Doors.Sparkle(c, new SKPoint(glass.Left + glass.Width * x, glass.Top + glass.Height * y), 6, new SKColor(0xF0, 0xF0, 0xFF, 220));
+            // Rooftops of the next block against the sky.
+            using var roofs = Brush.Poly(new(glass.Left, glass.Bottom), new(glass.Left, glass.Bottom - 60), new(glass.Left + 60, glass.Bottom - 60),
+                new(glass.Left + 60, glass.Bottom - 90), new(glass.Left + 130, glass.Bottom - 90), new(glass.Left + 130, glass.Bottom - 50), new(glass.Right, glass.Bottom - 50), new(glass.Right, glass.Bottom));
+            Brush.Flat(c, roofs, new SKColor(0x1A, 0x1E, 0x3A));
+        }
+        else
+        {
+            Brush.Gradient(c, glass, new SKColor(0xA8, 0xD8, 0xF0), new SKColor(0xF6, 0xE8, 0xC0));
+            Brush.Glow(c, new SKPoint(glass.Left + glass.Width * 0.25f, glass.Top + glass.Height * 0.25f), glass.Width * 0.5f, SKColors.White, 0.6f);
+        }
+        Brush.Fill(c, new SKRect(glass.MidX - 6, glass.Top, glass.MidX + 6, glass.Bottom), 2, frame, 0.4f);
+        Brush.Fill(c, new SKRect(glass.Left, glass.MidY - 6, glass.Right, glass.MidY + 6), 2, frame, 0.4f);
+        Brush.Fill(c, new SKRect(r.Left - 16, r.Bottom - 8, r.Right + 16, r.Bottom + 18), 4, Palette.Lighten(frame, 0.1f), 0.5f);
+    }
+
+    /// <summary>A pale slanting beam of moonlight with a bright pool where it lands.</summary>
+    public static void Moonbeam(SKCanvas c, SKPoint[] quad, SKRect pool)
+    {
+        var moon = new SKColor(0xD8, 0xE6, 0xFF);
+        using var beam = Brush.Poly(quad);
+        using var p = new SKPaint { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14) };
+        p.Shader = SKShader.CreateLinearGradient(quad[0], quad[2], [moon.WithAlpha(70), moon.WithAlpha(120)], null, SKShaderTileMode.Clamp);
+        c.DrawPath(beam, p);
+        Brush.FlatOval(c, pool, moon.WithAlpha(140), 16);
+    }
+
+    /// <summary>The faint halo that marks a look spot.</summary>
+    public static void Halo(SKCanvas c, SKRect r, SKColor colour)
+    {
+        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = colour.WithAlpha(110), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6) };
+        c.DrawOval(r, ring);
+        Brush.FlatOval(c, SKRect.Inflate(r, -10, -6), colour.WithAlpha(40), 12);
+    }
+
+    /// <summary>The blue-black veil of a dark room, a little lighter in the middle, which a script can fade.</summary>
+    public static void Veil(SKCanvas c, SKRect r)
+    {
+        using var p = new SKPaint { IsAntialias = true };
+        p.Shader = SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY * 0.9f), Math.Max(r.Width, r.Height) * 0.7f,
+            [new SKColor(0x0E, 0x12, 0x2C, 170), new SKColor(0x0A, 0x0C, 0x22, 215)], null, SKShaderTileMode.Clamp);
+        c.DrawRect(r, p);
+    }
+
+    /// <summary>A warm pool of light thrown by a lamp or a hung torch.</summary>
+    public static void WarmPool(SKCanvas c, SKPoint centre, float radius)
+    {
+        Brush.Glow(c, centre, radius, Palette.Lamp, 0.55f);
+        Brush.Glow(c, centre, radius * 0.4f, SKColors.White, 0.35f);
+    }
+}

@@ -1,0 +1,48 @@
+using Latchkey.AssetGen.Rooms.Painters;
+using SkiaSharp;
+
+namespace Latchkey.AssetGen.Rooms;
+
+/// <summary>
+/// Places painted pieces by the rectangle they cover on their screen: the painter draws in screen
+/// pixels, so a room's pieces are laid out in one coordinate system and always line up.
+/// </summary>
+public static class RoomPainting
+{
+    /// <summary>Paints a scenery sprite covering <paramref name="area"/> (screen pixels) and places it there.</summary>
+    public static RoomSpec Scenery(this RoomSpec room, string obj, int screen, SKRect area, int order, string purpose, Action<SKCanvas> draw,
+        RoomStage stage = RoomStage.Start, string? sprite = null, SKPoint? moveFrom = null)
+    {
+        var name = sprite ?? obj;
+        return room.Place(obj, name, screen, area.MidX, area.MidY, order, purpose, stage,
+            () => Art.Scenery(room.Level + "/" + name, (int)area.Width, (int)area.Height, c => { c.Translate(-area.Left, -area.Top); draw(c); }),
+            moveFrom: moveFrom);
+    }
+
+    /// <summary>Paints a pick-up (outlined) covering <paramref name="area"/> and places it there.</summary>
+    public static RoomSpec Pickup(this RoomSpec room, string obj, int screen, SKRect area, int order, string purpose, Action<SKCanvas> draw,
+        RoomStage stage = RoomStage.Start, SKPoint? moveFrom = null)
+    {
+        return room.Place(obj, obj, screen, area.MidX, area.MidY, order, purpose, stage,
+            () => Art.Pickup(room.Level + "/" + obj, (int)area.Width, (int)area.Height, c => { c.Translate(-area.Left, -area.Top); draw(c); }),
+            moveFrom: moveFrom);
+    }
+
+    /// <summary>Places an item kind's own picture as a pick-up centred on a point.</summary>
+    public static RoomSpec ItemPickup(this RoomSpec room, string obj, string kind, int screen, SKPoint at, int size, int order, string purpose,
+        RoomStage stage = RoomStage.Start, float rotation = 0f, SKPoint? moveFrom = null)
+        => room.Place(obj, obj, screen, at.X, at.Y, order, purpose, stage, () => Art.Item(kind, size, rotation), moveFrom: moveFrom);
+
+    /// <summary>A screen background painted in its own pixels.</summary>
+    public static RoomSpec Background(this RoomSpec room, string sprite, Action<SKCanvas, SKRect> draw)
+    {
+        var rect = new SKRect(0, 0, room.ScreenWidth, RoomSpec.ScreenHeight);
+        var bitmap = Art.Scenery(room.Level + "/" + sprite, room.ScreenWidth, RoomSpec.ScreenHeight, c => draw(c, rect), 0.045f);
+        return room.Screen(sprite, bitmap);
+    }
+
+    /// <summary>A close-up shown over the room (a note read large, a detail seen near): painted at its own size.</summary>
+    public static RoomSpec Closeup(this RoomSpec room, string obj, int screen, int width, int height, string purpose, Action<SKCanvas, SKRect> draw)
+        => room.Place(obj, obj, screen, room.ScreenWidth / 2f, 560, 60, purpose, RoomStage.Closeup,
+            () => Art.Scenery(room.Level + "/" + obj, width, height, c => draw(c, new SKRect(0, 0, width, height))));
+}

@@ -1,0 +1,47 @@
+using Latchkey.AssetGen.Common;
+using SkiaSharp;
+
+namespace Latchkey.AssetGen.Rooms;
+
+/// <summary>
+/// Review pictures of a composed room (backgrounds with every sprite placed from the description), at
+/// the start and with every later piece shown, written to the temp folder beside the contact sheets.
+/// </summary>
+public static class RoomPreview
+{
+    public static void Write(RoomSpec room)
+    {
+        Write(room, "start", p => p.Stage == RoomStage.Start);
+        Write(room, "later", p => p.Stage != RoomStage.Closeup);
+    }
+
+    private static void Write(RoomSpec room, string suffix, Func<RoomPiece, bool> shown)
+    {
+        int w = room.ScreenWidth;
+        using var sheet = Png.NewBitmap(w * room.Screens.Count + 8 * (room.Screens.Count - 1), RoomSpec.ScreenHeight);
+        using (var c = new SKCanvas(sheet))
+        {
+            c.Clear(new SKColor(0x30, 0x30, 0x34));
+            for (int i = 0; i < room.Screens.Count; i++)
+            {
+                c.Save();
+                c.Translate(i * (w + 8), 0);
+                c.ClipRect(new SKRect(0, 0, w, RoomSpec.ScreenHeight));
+                c.DrawBitmap(room.SpriteNamed(room.Screens[i]).Bitmap, 0, 0);
+                var visible = room.Pieces.Where(shown).Select(p => p.Object).ToHashSet();
+                var pieces = room.Pieces.Where(p => p.Screen == i && shown(p) && (p.HideWhen == null || !visible.Contains(p.HideWhen)))
+                    .Select((p, index) => (p, index)).OrderBy(t => t.p.Order).ThenBy(t => t.index);
+                using var paint = new SKPaint { IsAntialias = true };
+                foreach (var (p, _) in pieces)
+                {
+                    var s = room.SpriteNamed(p.Sprite);
+                    float left = p.At.X - s.Pivot.X * s.Bitmap.Width, top = p.At.Y - (1 - s.Pivot.Y) * s.Bitmap.Height;
+                    c.DrawBitmap(s.Bitmap, left, top, paint);
+                }
+                c.Restore();
+            }
+        }
+        Directory.CreateDirectory(ContactSheet.FolderPath);
+        File.WriteAllBytes(Path.Combine(ContactSheet.FolderPath, $"Room_{room.Level}_{suffix}.png"), Png.Encode(sheet));
+    }
+}
