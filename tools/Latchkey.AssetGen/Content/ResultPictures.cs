@@ -1,9 +1,34 @@
 using Latchkey.AssetGen.Common;
+using Latchkey.AssetGen.Rooms;
+using Latchkey.AssetGen.Rooms.Painters;
+using SkiaSharp;
+using K = Latchkey.AssetGen.Content.PictureKit;
 
 namespace Latchkey.AssetGen.Content;
 
 /// <summary>Each day's result pictures ("d01_win", "d03_lose", …); the UI step packs them into "Sprites/Main/UI1".</summary>
-public static class ResultPictures
+public static partial class ResultPictures
 {
-    public static IReadOnlyList<PaintedSprite> PaintAll() => [];
+    public static IReadOnlyList<PaintedSprite> PaintAll() =>
+    [
+        new PaintedSprite("d01_win", K.Picture("d01_win", Day01Win)),
+    ];
+
+    // The front door open on a sunny landing, the spare key still in the lock, Mochi trotting out first.
+    private static void Day01Win(SKCanvas c)
+    {
+        var room = RoomsGenerator.Room("Day01");
+        K.HomeBackdrop(c, 362);
+        var door = new SKPoint(Day01.DoorFrame.MidX, Day01.DoorFrame.MidY);
+        K.Cluster(c, room, door, new SKPoint(330, 190), 0.6f, "door_open");
+        // Sunlight pours from the landing across the floor.
+        using (var spill = Brush.Poly(new(278, 362), new(382, 362), new(470, 420), new(200, 420)))
+            Brush.Flat(c, spill, Palette.Lamp.WithAlpha(110), 10);
+        Brush.Glow(c, new SKPoint(330, 180), 170, new SKColor(0xFF, 0xF4, 0xD0), 0.55f);
+        K.Cluster(c, room, new SKPoint(655, 150), new SKPoint(490, 70), 0.7f, "lantern");
+        K.Cluster(c, room, new SKPoint(160, 1010), new SKPoint(452, 330), 0.85f, "mochi");
+        K.Bitmap(c, Art.Item("d1_hb", 170, -20), new SKPoint(110, 300), 1f);
+        foreach (var (x, y, s) in new[] { (60f, 220f, 14f), (176f, 236f, 10f), (520f, 200f, 12f), (150f, 360f, 12f), (420f, 40f, 10f) })
+            Doors.Sparkle(c, new SKPoint(x, y), s, Palette.Cream);
+    }
 }

@@ -66,8 +66,7 @@ public static class Day01
         room.Scenery("drawer_open", 0, drawerArea, 11, "the drawer pulled out, its inside showing", c => Cabinets.DrawerOut(c, DrawerSlot, P.Wood, 58, DrawerInside), RoomStage.Later);
         room.ItemPickup("pick_hanger", "d1_yj", 0, new SKPoint(DrawerSlot.MidX, DrawerSlot.Top + 40), 92, 12, "the coat hanger lying in the open drawer: tap to take d1_yj", RoomStage.Later);
 
-        room.HideWhen("keyhole", "door_open").HideWhen("mum_note", "door_open").HideWhen("drawer_closed", "drawer_open")
-            .HideWhen("cabinet_closed", "cabinet_open").HideWhen("door_closed", "door_open").HideWhen("key_in_lock", "door_open");
+        room.HideWhen("keyhole", "door_open").HideWhen("mum_note", "door_open").HideWhen("door_closed", "door_open").HideWhen("key_in_lock", "door_open");
         room.Scenery("mochi", 0, new SKRect(92, 930, 230, 1098), 20, "Mochi the building cat, sitting by the coats (tap: a meow)", c => Pets.MochiSitting(c, new SKRect(100, 938, 212, 1090)));
         return room;
     }

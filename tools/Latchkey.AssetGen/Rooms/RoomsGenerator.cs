@@ -9,12 +9,12 @@ public sealed class RoomsGenerator : IGenerator
 
     public int Order => 30;
 
-    public static IEnumerable<RoomSpec> All()
-    {
-        yield return Day01.Build();
-        //yield return Day02.Build();
-        //yield return Day03.Build();
-    }
+    private static readonly Lazy<IReadOnlyList<RoomSpec>> Built = new(() => [Day01.Build()]);
+
+    /// <summary>The built rooms, painted once per run (the answer and result pictures reuse their sprites).</summary>
+    public static IReadOnlyList<RoomSpec> All() => Built.Value;
+
+    public static RoomSpec Room(string level) => All().First(r => r.Level == level);
 
     public void Run(GeneratorContext context)
     {

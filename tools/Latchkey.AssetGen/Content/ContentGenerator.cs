@@ -1,0 +1,19 @@
+using Latchkey.AssetGen.Common;
+
+namespace Latchkey.AssetGen.Content;
+
+/// <summary>Paints the answer pictures "Sprites/Tip" and the card faces "Sprites/Cards" from the built rooms
+/// (the result pictures are packed by the UI step).</summary>
+public sealed class ContentGenerator : IGenerator
+{
+    public string Name => "content";
+
+    public int Order => 40;
+
+    public void Run(GeneratorContext context)
+    {
+        new AtlasBuilder("Sprites/Tip").AddRange(TipPictures.PaintAll()).Write(context);
+        // The result pictures ship inside the UI atlas; this sheet is only for looking at them full size.
+        ContactSheet.Write("Results", ResultPictures.PaintAll(), PictureKit.Width);
+    }
+}
