@@ -3,7 +3,9 @@ using Latchkey.Engine.Platform;
 using Latchkey.Flow;
 using Latchkey.Flow.Data;
 using Latchkey.Flow.Variables;
+using Latchkey.Flow.Interaction;
 using Latchkey.Game.Commands;
+using Latchkey.Game.Inventory;
 
 namespace Latchkey.Game.Tests.Commands;
 
@@ -11,6 +13,9 @@ namespace Latchkey.Game.Tests.Commands;
 public class CommandSummaryTests : CommandTest
 {
     private static readonly ColorRgba Pink = new(235, 191, 217, 255);
+    private static readonly ColorRgba Magenta = new(255, 0, 255, 255);
+    private static readonly ColorRgba Wood = new(221, 184, 169, 255);
+    private static readonly ColorRgba Sand = new(242, 209, 176, 255);
 
     public static TheoryData<string, Func<Command>, string, ColorRgba> Cases() => new()
     {
@@ -28,6 +33,29 @@ public class CommandSummaryTests : CommandTest
         { "screen: set width", () => new ScreenProperty { getOrSet = ScreenProperty.GetSet.Set, inOutVar = "Ratio" }, "Set Width", Command.DefaultButtonColor },
         { "circle: no centre", () => new CircleMove { R = 1f }, "Error: No 中心点", Pink },
         { "circle: no radius", () => new CircleMove { CenterGO = new SceneObject("Hub").Transform }, "Error: No 半径", Pink },
+        { "use: one kind", () => new ItemInteractionByScript { itemType = ItemType.d1_yj }, "交互类型为：d1_yj", Magenta },
+        { "use: chained", () => new ItemInteractionByScript { itemType = ItemType.ql2_d8__kh, IsMultiple = true, SpecialIndex = 4 }, "交互类型为：ql2_d8__kh不满足交互类型则跳到命令索引: 4", Magenta },
+        { "use: chained nowhere", () => new ItemInteractionByScript { itemType = ItemType.d1_yj, IsMultiple = true, SpecialIndex = -1 }, "SpecialIndex is null ", Magenta },
+        { "close-up", () => new ItemShowPanel { itemType = ItemType.d3_ykq }, "交互类型为：d3_ykq", Pink },
+        { "bar test", () => new JudgeSlot(), "", Command.DefaultButtonColor },
+        { "put back", () => new SetPickItemPos(), "", Command.DefaultButtonColor },
+        { "push", () => new PushPanelByScript { PanelName = "Top_Panel" }, "", Command.DefaultButtonColor },
+        { "pop", () => new PopPanelByScript(), "", Command.DefaultButtonColor },
+        { "box: no target", () => new SetColliderArea(), "Error: No Target BoxCollider2D specified", Pink },
+        { "box: no area", () => new SetColliderArea { Target = new SceneObject("Door").AddComponent<BoxCollider2D>() }, "Error: No BoxArea ", Pink },
+        { "box", () => new SetColliderArea { Target = new SceneObject("Door").AddComponent<BoxCollider2D>(), boxArea = new SceneObject("Open").AddComponent<BoxCollider2D>() }, "target: Door  Area: Open", Pink },
+        { "polygon: no area", () => new SetPolygonColliderArea { Target = new SceneObject("Door").AddComponent<PolygonCollider2D>() }, "Error: No polygonArea ", Pink },
+        { "polygon", () => new SetPolygonColliderArea { Target = new SceneObject("Door").AddComponent<PolygonCollider2D>(), polygonArea = new SceneObject("Open").AddComponent<PolygonCollider2D>() }, "target: Door  Area: Open", Pink },
+        { "group: none", () => new HideOrShowParticleSystem(), "Error: No target UI specified", Pink },
+        { "group: show", () => new HideOrShowParticleSystem { UI = new SceneObject("DoorTri").Transform, IsShow = true }, "DoorTri : 显示", Pink },
+        { "group: hide", () => new HideOrShowParticleSystem { UI = new SceneObject("DoorTri").Transform }, "DoorTri：隐藏", Pink },
+        { "furniture: none", () => new GzOrCtClickComponent(), "Error: No target", Wood },
+        { "furniture", () => new GzOrCtClickComponent { Target = new SceneObject("Fridge").AddComponent<Clickable2D>(), needArea = false }, "Fridge Open:False", Wood },
+        { "sprite: no renderer", () => new Change2DSprite(), "Error: No target Img specified", Pink },
+        { "sprite: nothing to show", () => new Change2DSprite { TargetRenderer = new SceneObject("Vase").AddComponent<SpriteRenderer>() }, "Error: No sprite or SpritePath specified", Pink },
+        { "sprite: by path", () => new Change2DSprite { TargetRenderer = new SceneObject("Vase").AddComponent<SpriteRenderer>(), SpritePath = "Sprites/x" }, "", Pink },
+        { "image: none", () => new ChangeSprite(), "Error: No target Img specified", Pink },
+        { "music: none", () => new ChangeBGMusic(), "Error: No sound clip selected", Sand },
         { "circle: target", () => new CircleMove { CenterGO = new SceneObject("Hub").Transform, R = 1f, TargetTransform = new SceneObject("Moth").Transform }, "Target: Moth", Pink },
     };
 

@@ -1,0 +1,11 @@
+using Latchkey.Flow;
+using Latchkey.Game.Core;
+
+namespace Latchkey.Game.Commands;
+
+/// <summary>The sound-effect volume now: the data flowchart's float "Volume".</summary>
+internal static class EffectsVolume
+{
+    public static float Current =>
+        GameFacade.Instance?.DataFlowchart is { } data ? data.GetFloatVariable(FlowSettings.VolumeKey) : FlowSettings.EffectsVolume;
+}
