@@ -7,6 +7,13 @@ internal static class JsonParsing
 {
     public static JsonDocument Parse(ReadOnlySpan<byte> utf8, string sourceName)
     {
+        // The reader checks UTF-8 only where it looks; a bad sequence inside a string would surface later,
+        // while reading a record, as an exception that names no file.
+        if (!System.Text.Unicode.Utf8.IsValid(utf8))
+        {
+            throw new DataException(sourceName, "$", $"not UTF-8 text: bad byte sequence at byte {FirstInvalidByte(utf8) + 1}");
+        }
+
         var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { AllowTrailingCommas = false, CommentHandling = JsonCommentHandling.Disallow });
         JsonDocument? document = null;
         try
@@ -30,6 +37,20 @@ internal static class JsonParsing
             document?.Dispose();
             throw;
         }
+    }
+
+    private static int FirstInvalidByte(ReadOnlySpan<byte> utf8)
+    {
+        int offset = 0;
+        while (offset < utf8.Length)
+        {
+            if (System.Text.Rune.DecodeFromUtf8(utf8[offset..], out _, out int consumed) != System.Buffers.OperationStatus.Done)
+            {
+                return offset;
+            }
+            offset += consumed;
+        }
+        return offset;
     }
 
     public static DataException SyntaxError(JsonException ex, string sourceName)

@@ -1,0 +1,2 @@
+// Resources, preferences and the log are process-wide, so these tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
