@@ -18,7 +18,14 @@ namespace Latchkey.Robustness.Tests.BadFiles;
 /// </summary>
 public static class GameLoaders
 {
-    public static readonly string[] Atlases = ["Sprites/Items", "Sprites/Main/Backdrops", "Sprites/Main/JieShuTu", "Sprites/Main/Loading", "Sprites/Main/UI1", "Sprites/Main/UI3"];
+    private const string AtlasSuffix = ".atlas.json";
+
+    /// <summary>Every shipped atlas, found by its sidecar ("Sprites/Main/UI1").</summary>
+    public static readonly string[] Atlases = Directory
+        .EnumerateFiles(Path.Combine(DataRootLocator.Find(), "Sprites"), "*" + AtlasSuffix, SearchOption.AllDirectories)
+        .Select(f => Path.GetRelativePath(DataRootLocator.Find(), f).Replace(Path.DirectorySeparatorChar, '/')[..^AtlasSuffix.Length])
+        .Order(StringComparer.Ordinal)
+        .ToArray();
 
     public static readonly BadFileTarget[] Targets =
     [
@@ -39,12 +46,7 @@ public static class GameLoaders
         new("LTLocalization/KR.json", Saved: false),
         new("Configs/StoreLinks.json", Saved: false),
         new("Animations/ClickAnim.json", Saved: false),
-        new("Sprites/Items.atlas.json", Saved: false),
-        new("Sprites/Main/Backdrops.atlas.json", Saved: false),
-        new("Sprites/Main/JieShuTu.atlas.json", Saved: false),
-        new("Sprites/Main/Loading.atlas.json", Saved: false),
-        new("Sprites/Main/UI1.atlas.json", Saved: false),
-        new("Sprites/Main/UI3.atlas.json", Saved: false),
+        .. Atlases.Select(a => new BadFileTarget(a + AtlasSuffix, Saved: false)),
         new(LevelProgressFile.FileName, Saved: true),
         new("AnswerTip.json", Saved: true),
         new("TextTip.json", Saved: true),
