@@ -1,6 +1,6 @@
 namespace Latchkey.Desktop.Demo;
 
-/// <summary>Developer tools that run raylib without the game: the backend demo and the bare baseline.</summary>
+/// <summary>Developer tools that run raylib without the game: the backend demo, the bare baseline and the bench room.</summary>
 public static class DemoCommand
 {
     public static bool TryRun(string[] args, out int exitCode)
@@ -14,6 +14,9 @@ public static class DemoCommand
                 return true;
             case "--bare-baseline":
                 exitCode = BareBaseline.Run(args.AsSpan(1));
+                return true;
+            case "--frame-bench":
+                exitCode = FrameBench.Run(args.AsSpan(1));
                 return true;
             default:
                 return false;

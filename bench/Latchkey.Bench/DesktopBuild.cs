@@ -1,0 +1,24 @@
+namespace Latchkey.Bench;
+
+/// <summary>The desktop executable of the bench's own configuration, built beside it by the project reference.</summary>
+public static class DesktopBuild
+{
+#if DEBUG
+    private const string Configuration = "Debug";
+#else
+    private const string Configuration = "Release";
+#endif
+
+    public static string? Find()
+    {
+        for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Latchkey.slnx")))
+            {
+                string dll = Path.Combine(dir.FullName, "src", "Latchkey.Desktop", "bin", Configuration, "net10.0", "latchkey.dll");
+                return File.Exists(dll) ? dll : null;
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using Latchkey.Engine;
+using Latchkey.Engine.Headless;
+using Latchkey.Engine.Resources;
+using Latchkey.Engine.Serialization;
+using Latchkey.Game.Levels;
+using Resources = Latchkey.Engine.Resources.Resources;
+
+namespace Latchkey.Bench;
+
+/// <summary>
+/// For every level of the shipped table whose template exists: template read, instantiated and its first
+/// frame run, headless, from a cold resource cache. The figure is the slowest level.
+/// </summary>
+public static class LevelLoad
+{
+    public const string TemplateFolder = "Templates/Levels/";
+
+    public static Figure Measure(List<string> notes)
+    {
+        const string name = "Level load, slowest built level (read, instantiate, first frame)";
+        Resources.Configure(null, null, null);
+        TextAsset? table = Resources.Load<TextAsset>(LevelProgressFile.ShippedTable);
+        if (table is null)
+        {
+            return Figure.NotMeasured(name, "ms", 20, GoalKind.ValueAtMost, "no level table");
+        }
+
+        var times = new List<(string Level, double Milliseconds)>();
+        foreach (Level level in JsonTable.ReadList<Level>(table.Text, "data/Jsons/Level.json"))
+        {
+            string path = TemplateFolder + level.Name;
+            if (Resources.Store.FindFile(path, [".json"]) is null)
+            {
+                continue;
+            }
+            using var host = new HeadlessHost(HeadlessAudioMode.Recording);
+            Resources.Configure(null, host.Platform.Graphics, host.Platform.Audio);
+            var clock = Stopwatch.StartNew();
+            SceneObject? prototype = Resources.LoadStrict<SceneObject>(path);
+            if (prototype is not null)
+            {
+                EngineObject.Instantiate(prototype);
+            }
+            host.Step();
+            times.Add((level.Name, clock.Elapsed.TotalMilliseconds));
+        }
+
+        if (times.Count == 0)
+        {
+            return Figure.NotMeasured(name, "ms", 20, GoalKind.ValueAtMost, "no level template under data/" + TemplateFolder + " yet");
+        }
+        notes.Add("Level load per level: " + string.Join(", ", times.Select(t => $"{t.Level} {t.Milliseconds:0.0} ms")));
+        return new Figure(name, times.Max(t => t.Milliseconds), "ms", null, $"{times.Count} levels", 20, GoalKind.ValueAtMost);
+    }
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Latchkey.Bench;
+using Latchkey.Bench.Scene;
+using Latchkey.Engine.Diagnostics;
+
+// "dotnet run -c Release --project bench/Latchkey.Bench": every figure with its baseline from this same run,
+// printed as one Markdown table.
+const int HeadlessFrames = 3000;
+const int RenderedFrames = 3000;
+const int Repeats = 3;
+const int StartupRepeats = 5;
+
+Log.ConsoleEnabled = false;
+var figures = new List<Figure>();
+var notes = new List<string>();
+
+// Headless: the engine's own cost of a level-like frame, against an empty engine frame.
+var empty = HeadlessBench.Measure(HeadlessBench.EmptyScene, HeadlessFrames);
+var room = HeadlessBench.Measure(SyntheticRoom.Build, HeadlessFrames);
+figures.Add(new Figure("Frame cost, headless (median of 3000)", room.MedianMilliseconds, "ms", empty.MedianMilliseconds, "empty engine frame", 0.25, GoalKind.ValueAtMost));
+figures.Add(new Figure("Allocated per frame after warm-up", room.BytesPerFrame, "B", empty.BytesPerFrame, "empty engine frame", 0, GoalKind.ValueAtMost));
+figures.Add(new Figure("GC collections over 3000 frames", room.Collections, "", empty.Collections, "empty engine frame", 0, GoalKind.ValueAtMost));
+figures.Add(LevelLoad.Measure(notes));
+
+string? desktop = DesktopBuild.Find();
+using VirtualDisplay? display = desktop is null ? null : VirtualDisplay.Start();
+if (desktop is null || display is null)
+{
+    string why = desktop is null ? "the desktop build was not found" : "no Xvfb to draw on";
+    figures.Insert(0, Figure.NotMeasured("Start-up to first drawn frame", "ms", 1.5, GoalKind.RatioAtMost, why));
+    figures.Add(Figure.NotMeasured("Frame cost, rendered (vsync off)", "ms", 1.2, GoalKind.RatioAtMost, why));
+    figures.Add(Figure.NotMeasured("Peak resident memory", "MB", 150, GoalKind.ValueAtMost, why));
+}
+else
+{
+    long enginePeak = 0, barePeak = 0;
+    var engineStarts = new List<double>();
+    var bareStarts = new List<double>();
+    // Alternated, so a slow moment of the shared machine falls on both sides.
+    for (int i = 0; i < StartupRepeats; i++)
+    {
+        var engine = ChildRun.Start(desktop, display.Name, "--frame-bench", "--startup");
+        engineStarts.Add(engine.Number("startup"));
+        enginePeak = Math.Max(enginePeak, engine.PeakKilobytes);
+        var bare = ChildRun.Start(desktop, display.Name, "--bare-baseline", "--startup");
+        bareStarts.Add(bare.Number("startup"));
+        barePeak = Math.Max(barePeak, bare.PeakKilobytes);
+    }
+    figures.Insert(0, new Figure("Start-up to first drawn frame (median of 5)", Median(engineStarts), "ms", Median(bareStarts), "bare raylib: open, draw one frame", 1.5, GoalKind.RatioAtMost));
+
+    var engineFrames = new List<double>();
+    var bareFrames = new List<double>();
+    int quads = 0, texts = 0;
+    string framesArg = RenderedFrames.ToString(CultureInfo.InvariantCulture);
+    for (int i = 0; i < Repeats; i++)
+    {
+        var engine = ChildRun.Start(desktop, display.Name, "--frame-bench", "--frames", framesArg);
+        engineFrames.Add(engine.Number("mean frame"));
+        quads = (int)engine.Number("quads");
+        texts = (int)engine.Number("texts");
+        enginePeak = Math.Max(enginePeak, engine.PeakKilobytes);
+        var bare = ChildRun.Start(desktop, display.Name, "--bare-baseline", "--quads", quads.ToString(CultureInfo.InvariantCulture), "--texts", texts.ToString(CultureInfo.InvariantCulture), "--frames", framesArg);
+        bareFrames.Add(bare.Number("mean frame"));
+        barePeak = Math.Max(barePeak, bare.PeakKilobytes);
+    }
+    figures.Add(new Figure($"Frame cost, rendered (vsync off, mean of {RenderedFrames}, median of {Repeats} runs)", Median(engineFrames), "ms", Median(bareFrames), $"bare raylib: {quads} quads, {texts} texts", 1.2, GoalKind.RatioAtMost));
+    figures.Add(new Figure("Peak resident memory (VmHWM)", enginePeak / 1024.0, "MB", barePeak / 1024.0, "bare raylib", 150, GoalKind.ValueAtMost));
+}
+
+Console.WriteLine($"Latchkey bench, {DateTime.UtcNow:yyyy-MM-dd} UTC, {Machine.Describe()}");
+Console.WriteLine();
+Console.Write(ResultTable.Render(figures));
+foreach (string note in notes)
+{
+    Console.WriteLine();
+    Console.WriteLine(note);
+}
+return 0;
+
+static double Median(List<double> values)
+{
+    var sorted = values.Order().ToList();
+    int n = sorted.Count;
+    return n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) / 2;
+}
