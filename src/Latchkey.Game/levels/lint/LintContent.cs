@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Latchkey.Engine.Resources;
 using Latchkey.Engine.Serialization;
 using Latchkey.Engine.Templates;
-using Latchkey.Flow;
 using Latchkey.Game.Inventory;
 using Latchkey.Game.Levels.Walkthroughs;
 
@@ -23,8 +22,7 @@ public sealed class LintContent
     {
         DataRoot = dataRoot;
         Store = new ResourceStore(dataRoot);
-        TemplateTypes.Register(typeof(Flowchart).Assembly);
-        TemplateTypes.Register(typeof(LintContent).Assembly);
+        WalkthroughSetup.RegisterGameTypes();
     }
 
     public string DataRoot { get; }

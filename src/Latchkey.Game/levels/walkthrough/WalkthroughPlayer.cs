@@ -110,7 +110,7 @@ public sealed class WalkthroughPlayer
             {
                 SceneManager.Instance.LoadScene(GameScene);
             }
-            catch (DataException ex)
+            catch (Exception ex) when (ex is DataException or ArgumentException)
             {
                 throw new WalkthroughFailure(ex.Message);
             }
