@@ -14,8 +14,6 @@ namespace Latchkey.Bench;
 /// </summary>
 public static class LevelLoad
 {
-    public const string TemplateFolder = "Templates/Levels/";
-
     public static Figure Measure(List<string> notes)
     {
         const string name = "Level load, slowest built level (read, instantiate, first frame)";
@@ -29,7 +27,7 @@ public static class LevelLoad
         var times = new List<(string Level, double Milliseconds)>();
         foreach (Level level in JsonTable.ReadList<Level>(table.Text, "data/Jsons/Level.json"))
         {
-            string path = TemplateFolder + level.Name;
+            string path = LevelSystem.LevelTemplateFolder + level.Name;
             if (Resources.Store.FindFile(path, [".json"]) is null)
             {
                 continue;
@@ -48,7 +46,7 @@ public static class LevelLoad
 
         if (times.Count == 0)
         {
-            return Figure.NotMeasured(name, "ms", 20, GoalKind.ValueAtMost, "no level template under data/" + TemplateFolder + " yet");
+            return Figure.NotMeasured(name, "ms", 20, GoalKind.ValueAtMost, "no level template under data/" + LevelSystem.LevelTemplateFolder + " yet");
         }
         notes.Add("Level load per level: " + string.Join(", ", times.Select(t => $"{t.Level} {t.Milliseconds:0.0} ms")));
         return new Figure(name, times.Max(t => t.Milliseconds), "ms", null, $"{times.Count} levels", 20, GoalKind.ValueAtMost);
