@@ -48,20 +48,35 @@ public static class PictureKit
         foreach (var p in pieces)
         {
             var s = room.SpriteNamed(p.Sprite);
-            float w = s.Bitmap.Width * scale, h = s.Bitmap.Height * scale;
+            var size = room.ShownSize(p.Sprite);
+            float w = size.Width * scale, h = size.Height * scale;
             float cx = to.X + (p.At.X - anchor.X) * scale, cy = to.Y + (p.At.Y - anchor.Y) * scale;
             float left = cx - s.Pivot.X * w, top = cy - (1 - s.Pivot.Y) * h;
             c.DrawBitmap(s.Bitmap, new SKRect(left, top, left + w, top + h), paint);
         }
     }
 
+    /// <summary>
+    /// Draws a window onto one of the room's screens: the part <paramref name="source"/> of its background
+    /// scaled to fill the picture, with the named pieces at their places. Returns the scale used.
+    /// </summary>
+    public static float View(SKCanvas c, RoomSpec room, int screen, SKRect source, params string[] objects)
+    {
+        float scale = Width / source.Width;
+        var bg = room.SpriteNamed(room.Screens[screen]).Bitmap;
+        using (var paint = new SKPaint { IsAntialias = true })
+            c.DrawBitmap(bg, source, new SKRect(0, 0, Width, source.Height * scale), paint);
+        Cluster(c, room, new SKPoint(source.Left, source.Top), new SKPoint(0, 0), scale, objects);
+        return scale;
+    }
+
     /// <summary>Draws one sprite of a room centred at a point.</summary>
     public static void Sprite(SKCanvas c, RoomSpec room, string sprite, SKPoint centre, float scale)
     {
-        var s = room.SpriteNamed(sprite);
-        float w = s.Bitmap.Width * scale, h = s.Bitmap.Height * scale;
+        var size = room.ShownSize(sprite);
+        float w = size.Width * scale, h = size.Height * scale;
         using var paint = new SKPaint { IsAntialias = true };
-        c.DrawBitmap(s.Bitmap, new SKRect(centre.X - w / 2, centre.Y - h / 2, centre.X + w / 2, centre.Y + h / 2), paint);
+        c.DrawBitmap(room.SpriteNamed(sprite).Bitmap, new SKRect(centre.X - w / 2, centre.Y - h / 2, centre.X + w / 2, centre.Y + h / 2), paint);
     }
 
     public static void Bitmap(SKCanvas c, SKBitmap bitmap, SKPoint centre, float scale)

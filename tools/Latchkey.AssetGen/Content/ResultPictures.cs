@@ -12,6 +12,7 @@ public static partial class ResultPictures
     public static IReadOnlyList<PaintedSprite> PaintAll() =>
     [
         new PaintedSprite("d01_win", K.Picture("d01_win", Day01Win)),
+        new PaintedSprite("d02_win", K.Picture("d02_win", Day02Win)),
     ];
 
     // The front door open on a sunny landing, the spare key still in the lock, Mochi trotting out first.
@@ -29,6 +30,21 @@ public static partial class ResultPictures
         K.Cluster(c, room, new SKPoint(160, 1010), new SKPoint(452, 330), 0.85f, "mochi");
         K.Bitmap(c, Art.Item("d1_hb", 170, -20), new SKPoint(110, 300), 1f);
         foreach (var (x, y, s) in new[] { (60f, 220f, 14f), (176f, 236f, 10f), (520f, 200f, 12f), (150f, 360f, 12f), (420f, 40f, 10f) })
+            Doors.Sparkle(c, new SKPoint(x, y), s, Palette.Cream);
+    }
+
+    // The hall lit by the torch on its hook, the padlock fallen open at 2-8-5, the door open on the landing.
+    private static void Day02Win(SKCanvas c)
+    {
+        var room = RoomsGenerator.Room("Day02");
+        K.View(c, room, Day02.Hall, new SKRect(0, 330, 750, 892), "door_open", "torch_on_hook");
+        Lights.ScreenGlow(c, new SKPoint(490, 230), 250, Palette.Lamp, 0.7f);
+        Lights.ScreenGlow(c, new SKPoint(490, 210), 90, SKColors.White, 0.5f);
+        Brush.Gradient(c, new SKRect(0, 0, K.Width, 40), new SKColor(0x1E, 0x24, 0x48, 200), new SKColor(0x1E, 0x24, 0x48, 0));
+        K.Bitmap(c, room.SpriteNamed("padlock_open").Bitmap, new SKPoint(120, 360), 0.8f);
+        K.Bitmap(c, room.SpriteNamed("stars_yellow_glow").Bitmap, new SKPoint(120, 70), 0.55f);
+        K.Bitmap(c, room.SpriteNamed("stars_pink_glow").Bitmap, new SKPoint(470, 60), 0.5f);
+        foreach (var (x, y, s) in new[] { (60f, 200f, 12f), (520f, 250f, 10f), (300f, 30f, 9f) })
             Doors.Sparkle(c, new SKPoint(x, y), s, Palette.Cream);
     }
 }

@@ -1,5 +1,7 @@
 using Latchkey.AssetGen.Common;
+using Latchkey.AssetGen.Items;
 using Latchkey.AssetGen.Rooms;
+using Latchkey.AssetGen.Rooms.Painters;
 using SkiaSharp;
 using K = Latchkey.AssetGen.Content.PictureKit;
 
@@ -11,6 +13,7 @@ public static partial class TipPictures
     public static IEnumerable<PaintedSprite> PaintAll()
     {
         yield return new PaintedSprite("d01_tip1", K.Picture("d01_tip1", Day01Tip));
+        yield return new PaintedSprite("d02_tip1", K.Picture("d02_tip1", Day02Tip));
     }
 
     // Open the high cabinet, hook the red string with the drawer's hanger; the key drops to the lower shelf.
@@ -27,5 +30,47 @@ public static partial class TipPictures
         K.Badge(c, new SKPoint(54, 190), 1);
         K.Badge(c, new SKPoint(300, 56), 2);
         K.Badge(c, new SKPoint(512, 300), 3);
+    }
+
+    // Hang one torch on the hook, shine the other at the ceiling stars, read its rings in the moonlight: 2-8-5.
+    private static void Day02Tip(SKCanvas c)
+    {
+        var room = RoomsGenerator.Room("Day02");
+        var night = new SKColor(0x2E, 0x36, 0x66);
+        var panels = new[] { new SKRect(8, 8, 184, 412), new SKRect(192, 8, 368, 412), new SKRect(376, 8, 552, 412) };
+        Brush.Gradient(c, new SKRect(0, 0, K.Width, K.Height), new SKColor(0x1E, 0x24, 0x48), new SKColor(0x2A, 0x30, 0x5A));
+        K.Panel(c, panels[0], night, cc =>
+        {
+            Lights.WarmPool(cc, new SKPoint(104, 230), 130);
+            K.Cluster(cc, room, Day02.HookAt, new SKPoint(104, 150), 1.1f, "hook_empty", "torch_on_hook");
+            K.Bitmap(cc, Art.Item("d_sdt", 80), new SKPoint(60, 330), 1f);
+            K.Arrow(cc, new SKPoint(70, 284), new SKPoint(104, 214), -0.2f);
+        });
+        K.Panel(c, panels[1], night, cc =>
+        {
+            var lens = new SKPoint(280, 300);
+            K.Bitmap(cc, room.SpriteNamed("stars_pink_glow").Bitmap, new SKPoint(240, 90), 0.62f);
+            K.Bitmap(cc, room.SpriteNamed("stars_blue_glow").Bitmap, new SKPoint(330, 60), 0.62f);
+            K.Bitmap(cc, room.SpriteNamed("stars_yellow_glow").Bitmap, new SKPoint(306, 150), 0.5f);
+            Pictograms.Beam(cc, lens, 190, 0, Palette.Lamp);
+            K.Bitmap(cc, Art.Item("d_sdt", 96), new SKPoint(lens.X, lens.Y + 44), 1f);
+        });
+        K.Panel(c, panels[2], night, cc =>
+        {
+            Pictograms.Moon(cc, new SKPoint(500, 60), 26, new SKColor(0xF4, 0xF2, 0xDE), 5);
+            Lights.Halo(cc, new SKRect(392, 150, 536, 250), new SKColor(0xE0, 0xEC, 0xFF));
+            K.Bitmap(cc, room.SpriteNamed("torch_rings_closeup").Bitmap, new SKPoint(464, 196), 0.26f);
+            var colours = new[] { Day02.Blue, Day02.Yellow, Day02.Pink };
+            for (int i = 0; i < 3; i++)
+            {
+                var tile = new SKRect(392 + i * 50, 300, 436 + i * 50, 356);
+                Brush.Fill(c, SKRect.Inflate(tile, 4, 4), 10, colours[i], 0.5f);
+                Brush.Fill(c, tile, 8, Palette.Cream, 0.4f);
+                ItemKit.Glyphs(c, "285"[i].ToString(), new SKPoint(tile.MidX, tile.MidY), 38, Palette.Ink);
+            }
+        });
+        K.Badge(c, new SKPoint(36, 36), 1);
+        K.Badge(c, new SKPoint(220, 36), 2);
+        K.Badge(c, new SKPoint(404, 36), 3);
     }
 }

@@ -28,6 +28,27 @@ public static class RoomPainting
             moveFrom: moveFrom);
     }
 
+    /// <summary>
+    /// Paints a soft light or veil at a quarter of the resolution (it has no edges worth the pixels) and
+    /// places it covering <paramref name="area"/>; its sprite carries 25 pixels per unit.
+    /// </summary>
+    public static RoomSpec SoftLight(this RoomSpec room, string obj, int screen, SKRect area, int order, string purpose, Action<SKCanvas> draw,
+        RoomStage stage = RoomStage.Start, string? sprite = null)
+    {
+        var name = sprite ?? obj;
+        if (!room.Sprites.Any(s => s.Name == name))
+        {
+            var bitmap = Art.Scenery(room.Level + "/" + name, (int)(area.Width / 4), (int)(area.Height / 4), c =>
+            {
+                c.Scale(0.25f);
+                c.Translate(-area.Left, -area.Top);
+                draw(c);
+            }, 0f);
+            room.AddSprite(name, bitmap, pixelsPerUnit: 25f);
+        }
+        return room.Place(obj, name, screen, area.MidX, area.MidY, order, purpose, stage);
+    }
+
     /// <summary>Places an item kind's own picture as a pick-up centred on a point.</summary>
     public static RoomSpec ItemPickup(this RoomSpec room, string obj, string kind, int screen, SKPoint at, int size, int order, string purpose,
         RoomStage stage = RoomStage.Start, float rotation = 0f, SKPoint? moveFrom = null)

@@ -35,8 +35,9 @@ public static class RoomPreview
                 foreach (var (p, _) in pieces)
                 {
                     var s = room.SpriteNamed(p.Sprite);
-                    float left = p.At.X - s.Pivot.X * s.Bitmap.Width, top = p.At.Y - (1 - s.Pivot.Y) * s.Bitmap.Height;
-                    c.DrawBitmap(s.Bitmap, left, top, paint);
+                    var size = room.ShownSize(p.Sprite);
+                    float left = p.At.X - s.Pivot.X * size.Width, top = p.At.Y - (1 - s.Pivot.Y) * size.Height;
+                    c.DrawBitmap(s.Bitmap, new SKRect(left, top, left + size.Width, top + size.Height), paint);
                 }
                 c.Restore();
             }

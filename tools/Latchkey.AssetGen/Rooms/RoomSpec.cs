@@ -56,9 +56,9 @@ public sealed class RoomSpec(string level, int sizeType)
     }
 
     /// <summary>Adds a sprite to the level's atlas without placing it.</summary>
-    public RoomSpec AddSprite(string name, SKBitmap bitmap, SKPoint? pivot = null)
+    public RoomSpec AddSprite(string name, SKBitmap bitmap, SKPoint? pivot = null, float? pixelsPerUnit = null)
     {
-        if (!_sprites.TryAdd(name, new PaintedSprite(name, bitmap) { Pivot = pivot ?? new SKPoint(0.5f, 0.5f) }))
+        if (!_sprites.TryAdd(name, new PaintedSprite(name, bitmap) { Pivot = pivot ?? new SKPoint(0.5f, 0.5f), PixelsPerUnit = pixelsPerUnit }))
             throw new ArgumentException($"{Level}: sprite '{name}' is painted twice");
         return this;
     }
@@ -87,6 +87,14 @@ public sealed class RoomSpec(string level, int sizeType)
             throw new ArgumentException($"{Level}: HideWhen({obj}, {shown}) names an object that is not placed");
         _pieces[i] = _pieces[i] with { HideWhen = shown };
         return this;
+    }
+
+    /// <summary>The size a sprite covers on its screen, in screen pixels (soft lights are stored at a lower resolution).</summary>
+    public SKSize ShownSize(string sprite)
+    {
+        var s = _sprites[sprite];
+        float k = PixelsPerUnit / (s.PixelsPerUnit ?? PixelsPerUnit);
+        return new SKSize(s.Bitmap.Width * k, s.Bitmap.Height * k);
     }
 
     /// <summary>World position of a point given in a screen's pixels.</summary>

@@ -28,25 +28,28 @@ public static class Floors
         }
     }
 
+    /// <summary>A checked tile floor whose rows deepen towards the viewer.</summary>
     public static void Tiles(SKCanvas c, SKRect r, SKColor a, SKColor b)
     {
         Brush.Gradient(c, r, Palette.Mix(a, Brush.Shade(a), 0.3f), a);
-        float y = r.Top, h = 24;
+        float y = r.Top, h = 30;
         int row = 0;
+        using var tile = new SKPaint { IsAntialias = true, Color = Palette.Mix(a, b, 0.55f).WithAlpha(170) };
+        using var grout = new SKPaint { IsAntialias = true, Color = Palette.Lighten(a, 0.4f).WithAlpha(160), StrokeWidth = 2, Style = SKPaintStyle.Stroke };
+        const int columns = 9;
+        float w = r.Width / columns;
         while (y < r.Bottom)
         {
-            float w = h * 1.6f;
-            int col = 0;
-            for (float x = r.Left - (row % 2) * w * 0.5f; x < r.Right; x += w, col++)
+            for (int col = 0; col < columns; col++)
                 if ((col + row) % 2 == 0)
-                {
-                    using var p = new SKPaint { IsAntialias = true, Color = b.WithAlpha(150) };
-                    c.DrawRect(new SKRect(x, y, x + w, y + h), p);
-                }
+                    c.DrawRect(new SKRect(r.Left + col * w, y, r.Left + (col + 1) * w, y + h), tile);
+            c.DrawLine(r.Left, y, r.Right, y, grout);
             y += h;
-            h *= 1.16f;
+            h *= 1.12f;
             row++;
         }
+        for (int col = 1; col < columns; col++)
+            c.DrawLine(r.Left + col * w, r.Top, r.Left + col * w, r.Bottom, grout);
     }
 
     /// <summary>A rug lying flat: an ellipse or rounded rectangle squashed by the view, with a border.</summary>

@@ -70,7 +70,7 @@ public static class Lights
         var moon = new SKColor(0xD8, 0xE6, 0xFF);
         using var beam = Brush.Poly(quad);
         using var p = new SKPaint { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14) };
-        p.Shader = SKShader.CreateLinearGradient(quad[0], quad[2], [moon.WithAlpha(70), moon.WithAlpha(120)], null, SKShaderTileMode.Clamp);
+        p.Shader = SKShader.CreateLinearGradient(quad[0], quad[2], [moon.WithAlpha(55), moon.WithAlpha(100)], null, SKShaderTileMode.Clamp);
         c.DrawPath(beam, p);
         Brush.FlatOval(c, pool, moon.WithAlpha(140), 16);
     }
@@ -88,8 +88,31 @@ public static class Lights
     {
         using var p = new SKPaint { IsAntialias = true };
         p.Shader = SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY * 0.9f), Math.Max(r.Width, r.Height) * 0.7f,
-            [new SKColor(0x0E, 0x12, 0x2C, 170), new SKColor(0x0A, 0x0C, 0x22, 215)], null, SKShaderTileMode.Clamp);
+            [new SKColor(0x0E, 0x18, 0x46, 140), new SKColor(0x08, 0x0C, 0x2A, 195)], null, SKShaderTileMode.Clamp);
         c.DrawRect(r, p);
+    }
+
+    /// <summary>Grades a painted bitmap to evening: colours sink towards indigo, so a dark room reads as night under its veil.</summary>
+    public static void Evening(SKBitmap bitmap)
+    {
+        var pixels = bitmap.Pixels;
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            var p = pixels[i];
+            if (p.Alpha == 0)
+                continue;
+            pixels[i] = new SKColor((byte)(p.Red * 0.44f + 6), (byte)(p.Green * 0.52f + 10), (byte)(p.Blue * 0.8f + 34), p.Alpha);
+        }
+        bitmap.Pixels = pixels;
+    }
+
+    /// <summary>Light that brightens what is under it (screen blend), for pictures painted whole.</summary>
+    public static void ScreenGlow(SKCanvas c, SKPoint centre, float radius, SKColor colour, float alpha)
+    {
+        using var p = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Screen };
+        p.Shader = SKShader.CreateRadialGradient(centre, radius,
+            [colour.WithAlpha((byte)(255 * alpha)), colour.WithAlpha((byte)(255 * alpha * 0.4f)), colour.WithAlpha(0)], [0f, 0.4f, 1f], SKShaderTileMode.Clamp);
+        c.DrawCircle(centre, radius, p);
     }
 
     /// <summary>A warm pool of light thrown by a lamp or a hung torch.</summary>
