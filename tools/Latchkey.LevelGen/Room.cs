@@ -1,0 +1,66 @@
+using System.Text.Json.Nodes;
+
+namespace Latchkey.LevelGen;
+
+/// <summary>Pieces of a room made from its placements: scenery, tappable things, pick-ups, close-ups, furniture.</summary>
+public sealed class Room(Placements art)
+{
+    public Placements Art { get; } = art;
+
+    /// <summary>A picture at its placed position and order; hidden pictures start with alpha 0 (furniture insides).</summary>
+    public Node Picture(string piece, string? name = null, bool active = true, bool transparent = false, (float X, float Y) origin = default)
+    {
+        var (x, y) = Art.At(piece);
+        x -= origin.X;
+        y -= origin.Y;
+        var fields = new List<(string, JsonNode?)> { ("sprite", Art.Sprite(piece)), ("sortingOrder", Art.Order(piece)) };
+        if (transparent)
+        {
+            fields.Add(("color", Node.Vec(1, 1, 1, 0)));
+        }
+        return new Node(name ?? piece, active).At(x, y).With("SpriteRenderer", fields.ToArray());
+    }
+
+    /// <summary>A picture with a box the size of its sprite (or a given size) and a clickable.</summary>
+    public Node Tappable(string piece, string? name = null, bool active = true, bool transparent = false, (float W, float H)? box = null, (float X, float Y) origin = default)
+    {
+        var (w, h) = box ?? Art.Size(piece);
+        return Picture(piece, name, active, transparent, origin)
+            .With("BoxCollider2D", ("size", Node.Vec(w, h)))
+            .With("Clickable2D");
+    }
+
+    /// <summary>A pick-up: a tap stores the item and hides the object.</summary>
+    public Node PickUp(string piece, string name, int item, bool transparent = false, (float X, float Y) origin = default) =>
+        Tappable(piece, name, transparent: transparent, origin: origin).With("StoreItem", ("Id", item));
+
+    /// <summary>A full-screen close-up over screen x: hidden until shown, a tap anywhere hides it.</summary>
+    public Node CloseUp(string piece, string name) =>
+        Tappable(piece, name, active: false, box: (Art.Size(piece).W + 1.5f, Art.Size(piece).H + 1.5f));
+
+    /// <summary>Furniture tap area: a box on the object, child 0 the open outline, child 1 the closed outline.</summary>
+    public Node Furniture(string name, string closedPiece, string openPiece)
+    {
+        var (x, y) = Art.At(closedPiece);
+        var (w, h) = Art.Size(closedPiece);
+        var (ow, oh) = Art.Size(openPiece);
+        return new Node(name).At(x, y)
+            .With("BoxCollider2D", ("size", Node.Vec(w, h)))
+            .With("Clickable2D")
+            .Add(new Node("OpenArea").With("BoxCollider2D", ("size", Node.Vec(ow, oh))))
+            .Add(new Node("CloseArea").With("BoxCollider2D", ("size", Node.Vec(w, h))));
+    }
+
+    /// <summary>The backdrops of every screen, at the screens' own positions.</summary>
+    public Node Backdrops()
+    {
+        var node = new Node("Backdrops");
+        for (int i = 0; i < Art.Screens.Count; i++)
+        {
+            var screen = Art.Screens[i];
+            node.Add(new Node("Screen" + (i + 1)).At(screen["x"]!.GetValue<float>(), screen["y"]!.GetValue<float>(), 1f)
+                .With("SpriteRenderer", ("sprite", Art.Atlas + ":" + screen["sprite"]!.GetValue<string>()), ("sortingOrder", screen["order"]!.GetValue<int>())));
+        }
+        return node;
+    }
+}
