@@ -24,7 +24,8 @@ public static class Day01
             .Add(room.Picture("cabinet_open", "OpenPicture", transparent: true, origin: cabinetAt))
             .Add(room.Tappable("hat_boxes", "HatBoxes", transparent: true, origin: cabinetAt))
             .Add(room.Tappable("string_end", "String", transparent: true, origin: cabinetAt))
-            .Add(room.PickUp("key_on_shelf", "Key", Key, transparent: true, origin: cabinetAt)
+            // Below the hat boxes, so it stays out of reach until the string pulls it down.
+            .Add(room.PickUp("key_on_shelf", "Key", Key, transparent: true, origin: cabinetAt, order: art.Order("hat_boxes") - 1)
                 .At(keyFrom.X - cabinetAt.X, keyFrom.Y - cabinetAt.Y));
         var drawer = room.Furniture("Drawer", "drawer_closed", "drawer_open")
             .Add(room.Picture("drawer_open", "OpenPicture", transparent: true, origin: drawerAt))

@@ -8,12 +8,12 @@ public sealed class Room(Placements art)
     public Placements Art { get; } = art;
 
     /// <summary>A picture at its placed position and order; hidden pictures start with alpha 0 (furniture insides).</summary>
-    public Node Picture(string piece, string? name = null, bool active = true, bool transparent = false, (float X, float Y) origin = default)
+    public Node Picture(string piece, string? name = null, bool active = true, bool transparent = false, (float X, float Y) origin = default, int? order = null)
     {
         var (x, y) = Art.At(piece);
         x -= origin.X;
         y -= origin.Y;
-        var fields = new List<(string, JsonNode?)> { ("sprite", Art.Sprite(piece)), ("sortingOrder", Art.Order(piece)) };
+        var fields = new List<(string, JsonNode?)> { ("sprite", Art.Sprite(piece)), ("sortingOrder", order ?? Art.Order(piece)) };
         if (transparent)
         {
             fields.Add(("color", Node.Vec(1, 1, 1, 0)));
@@ -22,17 +22,17 @@ public sealed class Room(Placements art)
     }
 
     /// <summary>A picture with a box the size of its sprite (or a given size) and a clickable.</summary>
-    public Node Tappable(string piece, string? name = null, bool active = true, bool transparent = false, (float W, float H)? box = null, (float X, float Y) origin = default)
+    public Node Tappable(string piece, string? name = null, bool active = true, bool transparent = false, (float W, float H)? box = null, (float X, float Y) origin = default, int? order = null)
     {
         var (w, h) = box ?? Art.Size(piece);
-        return Picture(piece, name, active, transparent, origin)
+        return Picture(piece, name, active, transparent, origin, order)
             .With("BoxCollider2D", ("size", Node.Vec(w, h)))
             .With("Clickable2D");
     }
 
     /// <summary>A pick-up: a tap stores the item and hides the object.</summary>
-    public Node PickUp(string piece, string name, int item, bool transparent = false, (float X, float Y) origin = default) =>
-        Tappable(piece, name, transparent: transparent, origin: origin).With("StoreItem", ("Id", item));
+    public Node PickUp(string piece, string name, int item, bool transparent = false, (float X, float Y) origin = default, int? order = null) =>
+        Tappable(piece, name, transparent: transparent, origin: origin, order: order).With("StoreItem", ("Id", item));
 
     /// <summary>A full-screen close-up over screen x: hidden until shown, a tap anywhere hides it.</summary>
     public Node CloseUp(string piece, string name) =>

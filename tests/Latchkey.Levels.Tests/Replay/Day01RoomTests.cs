@@ -1,0 +1,60 @@
+using Latchkey.Engine;
+using Latchkey.Engine.Headless;
+using Latchkey.Flow.Interaction;
+using Latchkey.Game.Levels.Walkthroughs;
+using Resources = Latchkey.Engine.Resources.Resources;
+
+namespace Latchkey.Levels.Tests.Replay;
+
+/// <summary>The hallway's furniture on its own, without the game around it: what opening and shutting shows and lets be tapped.</summary>
+public sealed class Day01RoomTests : IDisposable
+{
+    private readonly HeadlessHost host = new(HeadlessAudioMode.Unavailable);
+    private readonly SceneObject level;
+
+    public Day01RoomTests()
+    {
+        WalkthroughSetup.RegisterGameTypes();
+        Resources.Configure(null, host.Platform.Graphics, host.Platform.Audio);
+        level = EngineObject.Instantiate(Resources.LoadStrict<SceneObject>("Templates/Levels/Day01")!);
+        host.Step();
+    }
+
+    private SceneObject At(string path) => level.Transform.Find(path)!.SceneObject;
+
+    private void Tap(string path)
+    {
+        At(path).GetComponent<Clickable2D>()!.OnPointerClick();
+        host.Steps(3);
+    }
+
+    private (float Alpha, bool Tappable) Inside(string path) =>
+        (At(path).GetComponent<SpriteRenderer>()!.Color.A, At(path).GetComponent<BoxCollider2D>()!.IsActiveAndEnabled);
+
+    [Theory]
+    [InlineData("Room/Drawer", "Room/Drawer/Hanger")]
+    [InlineData("Room/Cabinet", "Room/Cabinet/String")]
+    [InlineData("Room/Cabinet", "Room/Cabinet/Key")]
+    public void Furniture_shows_and_frees_what_is_inside_only_while_open(string furniture, string inside)
+    {
+        Assert.Equal((0f, false), Inside(inside));
+
+        Tap(furniture);
+        Assert.Equal((1f, true), Inside(inside));
+
+        Tap(furniture);
+        Assert.Equal((0f, false), Inside(inside));
+    }
+
+    [Fact]
+    public void The_key_starts_behind_the_hat_boxes_so_it_cannot_be_tapped_before_it_drops()
+    {
+        Tap("Room/Cabinet");
+        var key = At("Room/Cabinet/Key").GetComponent<BoxCollider2D>()!;
+        var centre = key.Bounds.Center;
+
+        Assert.Equal("HatBoxes", Physics2D.OverlapPoint(centre)?.SceneObject.Name);
+    }
+
+    public void Dispose() => host.Dispose();
+}
