@@ -59,14 +59,98 @@ public static class Commands
     };
 
     /// <summary>The furniture toggle: pictures under Target show when open, the listed colliders work only while open.</summary>
-    public static JsonObject Furniture(string path, string kind, params string[] inside) => new()
+    public static JsonObject Furniture(string path, string kind, params string[] inside) => FurnitureOf(path, kind, "DanKai", inside);
+
+    /// <summary>A double-door piece: its tap area is a box and a polygon, both reshaped on every toggle.</summary>
+    public static JsonObject DoubleDoors(string path, string kind, params string[] inside) => FurnitureOf(path, kind, "ShuangKai", inside);
+
+    private static JsonObject FurnitureOf(string path, string kind, string doors, string[] inside) => new()
     {
         ["type"] = "GzOrCtClickComponent",
         ["Target"] = "@" + path + "#Clickable2D",
         ["jiaJuType"] = kind,
-        ["boxCountType"] = "DanKai",
+        ["boxCountType"] = doors,
         ["ItemArrys"] = new JsonArray(inside.Select(p => (JsonNode)JsonValue.Create("@" + p + "#BoxCollider2D")!).ToArray()),
     };
+
+    /// <summary>Uses up one piece when the picked item is of this kind; otherwise jumps to command index orElse, the pick kept.</summary>
+    public static JsonObject UseOr(string kind, int orElse) => new()
+    {
+        ["type"] = "ItemInteractionByScript",
+        ["itemType"] = kind,
+        ["IsMultiple"] = true,
+        ["SpecialIndex"] = orElse,
+    };
+
+    /// <summary>Takes the picked item off the picked object for a close-up (the block stops for another kind).</summary>
+    public static JsonObject TakeForCloseUp(string kind) => new() { ["type"] = "ItemShowPanel", ["itemType"] = kind };
+
+    /// <summary>Puts the picked item back into its slot.</summary>
+    public static JsonObject PutBack() => new() { ["type"] = "SetPickItemPos" };
+
+    public static JsonObject IfTrue(string variable, bool value = true) => new()
+    {
+        ["type"] = "If",
+        ["Variable"] = variable,
+        ["Operator"] = "Equals",
+        ["BooleanValue"] = Node.Constant(value),
+    };
+
+    public static JsonObject Else() => new() { ["type"] = "Else" };
+
+    public static JsonObject End() => new() { ["type"] = "End" };
+
+    public static JsonObject Set(string variable, bool value) => new()
+    {
+        ["type"] = "SetVariable",
+        ["Variable"] = variable,
+        ["Operator"] = "Assign",
+        ["BooleanValue"] = Node.Constant(value),
+    };
+
+    public static JsonObject Toggle(string variable) => new() { ["type"] = "SetVariable", ["Variable"] = variable, ["Operator"] = "Toggle" };
+
+    public static JsonObject StopBlock(string name) => new() { ["type"] = "StopBlock", ["BlockName"] = name };
+
+    /// <summary>Starts another block of the room's script and goes on at once.</summary>
+    public static JsonObject Start(string name) => new() { ["type"] = "CallBlock", ["BlockName"] = name, ["Mode"] = "Continue" };
+
+    /// <summary>Fades the object's pictures to an alpha without holding the block.</summary>
+    public static JsonObject Fade(string path, float alpha, float seconds) => new()
+    {
+        ["type"] = "FadeSprite",
+        ["TargetObject"] = Node.Constant("@" + path),
+        ["TargetAlpha"] = Node.Constant(alpha),
+        ["Duration"] = Node.Constant(seconds),
+        ["WaitUntilFinished"] = false,
+    };
+
+    /// <summary>Rides a named path at a speed (units per second), looping as asked.</summary>
+    public static JsonObject AlongPath(string path, string pathName, float speed, string loop, bool wait) => new()
+    {
+        ["type"] = "MoveToBySpeed",
+        ["TargetObject"] = Node.Constant("@" + path),
+        ["_spped"] = Node.Constant(speed),
+        ["PathName"] = pathName,
+        ["EaseType"] = "Linear",
+        ["LoopType"] = loop,
+        ["WaitUntilFinished"] = wait,
+    };
+
+    /// <summary>A dash to a random point of the rectangle at a speed; holds the block until it arrives.</summary>
+    public static JsonObject Dash(string path, float speed, float xMin, float xMax, float yMin, float yMax) => new()
+    {
+        ["type"] = "RandomMove",
+        ["TargetObject"] = Node.Constant("@" + path),
+        ["Speed"] = Node.Constant(speed),
+        ["X_Min"] = Node.Constant(xMin),
+        ["X_Max"] = Node.Constant(xMax),
+        ["Y_Min"] = Node.Constant(yMin),
+        ["Y_Max"] = Node.Constant(yMax),
+        ["EaseType"] = "EaseInOutQuad",
+    };
+
+    public static JsonObject Music(string clip) => new() { ["type"] = "ChangeBGMusic", ["soundClip"] = clip };
 
     public static JsonObject Block(string name, JsonObject? trigger, params JsonObject[] commands)
     {

@@ -19,7 +19,9 @@ public sealed class Placements
         float ppu = atlas["pixelsPerUnit"]!.GetValue<float>();
         foreach (var sprite in atlas["sprites"]!.AsArray().OfType<JsonObject>())
         {
-            sizes[sprite["name"]!.GetValue<string>()] = (sprite["w"]!.GetValue<float>() / ppu, sprite["h"]!.GetValue<float>() / ppu);
+            // Soft lights are painted small and stretched: their own pixels per unit wins.
+            float own = sprite["pixelsPerUnit"]?.GetValue<float>() ?? ppu;
+            sizes[sprite["name"]!.GetValue<string>()] = (sprite["w"]!.GetValue<float>() / own, sprite["h"]!.GetValue<float>() / own);
         }
     }
 

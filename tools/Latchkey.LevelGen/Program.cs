@@ -15,36 +15,58 @@ public static class Program
     private static readonly (string Level, Func<Placements, JsonObject> Build)[] Days =
     {
         ("Day01", Day01.Build),
+        ("Day02", Day02.Build),
     };
 
     public static int Main(string[] args)
     {
         string repository = FindRepository();
         bool check = args.Contains("--check");
-        int stale = 0;
-        foreach (var (level, build) in Days)
+        var stale = StaleTemplates(repository);
+        if (check)
         {
-            var json = build(Placements.Load(repository, level));
-            string text = json.ToJsonString(Indented) + "\n";
-            string path = Path.Combine(repository, "data", "Templates", "Levels", level + ".json");
-            if (File.Exists(path) && File.ReadAllText(path) == text)
-            {
-                continue;
-            }
-            if (check)
+            foreach (string level in stale)
             {
                 Console.Error.WriteLine($"stale: data/Templates/Levels/{level}.json");
-                stale++;
+            }
+            return stale.Count == 0 ? 0 : 1;
+        }
+        foreach (var (level, build) in Days)
+        {
+            if (!stale.Contains(level))
+            {
                 continue;
             }
+            string path = TemplatePath(repository, level);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, text);
+            File.WriteAllText(path, Text(build, repository, level));
             Console.WriteLine($"wrote data/Templates/Levels/{level}.json");
         }
-        return stale == 0 ? 0 : 1;
+        return 0;
     }
 
-    private static string FindRepository()
+    /// <summary>The built days whose committed template differs from what their description and placements make now.</summary>
+    public static List<string> StaleTemplates(string repository)
+    {
+        var stale = new List<string>();
+        foreach (var (level, build) in Days)
+        {
+            string path = TemplatePath(repository, level);
+            if (!File.Exists(path) || File.ReadAllText(path) != Text(build, repository, level))
+            {
+                stale.Add(level);
+            }
+        }
+        return stale;
+    }
+
+    private static string Text(Func<Placements, JsonObject> build, string repository, string level) =>
+        build(Placements.Load(repository, level)).ToJsonString(Indented) + "\n";
+
+    private static string TemplatePath(string repository, string level) =>
+        Path.Combine(repository, "data", "Templates", "Levels", level + ".json");
+
+    public static string FindRepository()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

@@ -1,31 +1,13 @@
 using Latchkey.Engine;
-using Latchkey.Engine.Headless;
 using Latchkey.Flow.Interaction;
-using Latchkey.Game.Levels.Walkthroughs;
-using Resources = Latchkey.Engine.Resources.Resources;
 
 namespace Latchkey.Levels.Tests.Replay;
 
 /// <summary>The hallway's furniture on its own, without the game around it: what opening and shutting shows and lets be tapped.</summary>
-public sealed class Day01RoomTests : IDisposable
+public sealed class Day01RoomTests : RoomTest
 {
-    private readonly HeadlessHost host = new(HeadlessAudioMode.Unavailable);
-    private readonly SceneObject level;
-
-    public Day01RoomTests()
+    public Day01RoomTests() : base("Day01")
     {
-        WalkthroughSetup.RegisterGameTypes();
-        Resources.Configure(null, host.Platform.Graphics, host.Platform.Audio);
-        level = EngineObject.Instantiate(Resources.LoadStrict<SceneObject>("Templates/Levels/Day01")!);
-        host.Step();
-    }
-
-    private SceneObject At(string path) => level.Transform.Find(path)!.SceneObject;
-
-    private void Tap(string path)
-    {
-        At(path).GetComponent<Clickable2D>()!.OnPointerClick();
-        host.Steps(3);
     }
 
     private (float Alpha, bool Tappable) Inside(string path) =>
@@ -55,6 +37,4 @@ public sealed class Day01RoomTests : IDisposable
 
         Assert.Equal("HatBoxes", Physics2D.OverlapPoint(centre)?.SceneObject.Name);
     }
-
-    public void Dispose() => host.Dispose();
 }
