@@ -7,8 +7,6 @@ public static class Program
         if (Demo.DemoCommand.TryRun(args, out int demoExit)) return demoExit;
         if (App.LevelTools.TryRun(args, out int toolExit)) return toolExit;
         if (args.Length > 0 && args[0] == "--engine-demo") return Demo.EngineDemo.Run(args.AsSpan(1));
-
-        Console.Error.WriteLine("latchkey: the game is not assembled yet");
-        return 1;
+        return App.GameLauncher.Run(args);
     }
 }

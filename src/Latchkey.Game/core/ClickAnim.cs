@@ -6,6 +6,11 @@ namespace Latchkey.Game.Core;
 /// <summary>The tap ripple: jumps to each new touch and plays its animation from the start.</summary>
 public sealed class ClickAnim : Behaviour
 {
+    public const string StateName = "ClickAnim";
+
+    /// <summary>The ripple's animation player.</summary>
+    public Animator? animator;
+
     /// <summary>The last touch in world coordinates.</summary>
     public Vector3 mousePos;
 
@@ -33,10 +38,5 @@ public sealed class ClickAnim : Behaviour
     {
     }
 
-    private void Restart()
-    {
-        // The ripple's frames play through the animator once it is on the object.
-        SceneObject.SetActive(false);
-        SceneObject.SetActive(true);
-    }
+    private void Restart() => animator?.Play(StateName, 0, 0f);
 }

@@ -1,0 +1,100 @@
+using System.Globalization;
+using Latchkey.Engine;
+using Latchkey.Engine.Diagnostics;
+using Latchkey.Engine.Platform;
+using Latchkey.Engine.Services;
+using Latchkey.Engine.Storage;
+using Latchkey.Engine.Templates;
+using Latchkey.Game.Ads;
+using Latchkey.Game.Core;
+using Latchkey.Game.Levels;
+using Resources = Latchkey.Engine.Resources.Resources;
+
+namespace Latchkey.Desktop.App;
+
+/// <summary>
+/// The game's start-up on a platform: the player's data folder, log and preferences, the language, the
+/// resources, the data types, the ad client, then the engine opening on the loading scene.
+/// </summary>
+public static class GameSession
+{
+    public const string FirstScene = "Loading";
+    public const string GameScene = "Game";
+
+    /// <summary>Everything before a platform exists; returns the data folder.</summary>
+    public static string Prepare(LaunchOptions options)
+    {
+        var environment = DataDirectory.ProcessEnvironment();
+        string dataDir = DataDirectory.Resolve(options.DataDir, environment);
+        Log.UseDirectory(dataDir);
+        Prefs.Open(dataDir);
+        Application.PersistentDataPath = dataDir;
+        SystemInfo.Language = SystemLanguageDetector.Detect(options.Language, environment, CultureInfo.CurrentUICulture);
+        GameDataTypes.Register();
+        ChannelAdSdk.Configure(new ChannelAdOptions { AdsEnabled = !options.NoAds });
+        return dataDir;
+    }
+
+    /// <summary>The engine over the platform, with the loading scene due at the end of its first frame.</summary>
+    public static EngineRuntime Start(IPlatform platform, LaunchOptions options)
+    {
+        Resources.Configure(null, platform.Graphics, platform.Audio);
+        if (options.TestLevel is { } name && Resources.Store.FindFile(LevelSystem.LevelTemplateFolder + name, [".json"]) is null)
+        {
+            throw new UsageException($"--test-level: no level template '{name}' in {Resources.Store.DataRoot}/{LevelSystem.LevelTemplateFolder}");
+        }
+        var runtime = new EngineRuntime(platform);
+        if (options.TestLevel is { } level)
+        {
+            runtime.Scenes.Register(GameScene, scene => TestLevelScene.Build(scene, level));
+        }
+        runtime.Scenes.LoadScene(FirstScene);
+        return runtime;
+    }
+
+    /// <summary>
+    /// Runs frames until the window closes, the frame budget is spent or an extension ends the run; saves the
+    /// screenshot at the last frame. advance runs before each frame (the headless clock).
+    /// </summary>
+    public static int Run(EngineRuntime runtime, LaunchOptions options, IReadOnlyList<ILaunchExtension> extensions, Action? advance = null)
+    {
+        var platform = runtime.Platform;
+        for (int frame = 1; !platform.Window.ShouldClose; frame++)
+        {
+            advance?.Invoke();
+            runtime.RunFrame();
+            if (platform.Input.WasKeyPressed(Key.Fullscreen))
+            {
+                platform.Window.ToggleFullscreen();
+            }
+            foreach (var extension in extensions)
+            {
+                if (!extension.AfterFrame(options, runtime, frame))
+                {
+                    return 0;
+                }
+            }
+            if (frame == options.Frames)
+            {
+                return options.Screenshot is { } file ? SaveScreenshot(platform, file) : 0;
+            }
+        }
+        return 0;
+    }
+
+    private static int SaveScreenshot(IPlatform platform, string file)
+    {
+        string path = Path.GetFullPath(file);
+        if (Path.GetDirectoryName(path) is { } folder)
+        {
+            Directory.CreateDirectory(folder);
+        }
+        if (!platform.Window.SaveScreenshot(path))
+        {
+            Console.Error.WriteLine($"latchkey: could not save the screenshot to {path}");
+            return 1;
+        }
+        Console.WriteLine($"latchkey: screenshot {path}");
+        return 0;
+    }
+}

@@ -1,0 +1,137 @@
+using Latchkey.Engine;
+using Latchkey.Engine.Storage;
+using Latchkey.Engine.UI;
+using Latchkey.Game.Core;
+using Latchkey.Game.Hints;
+using Latchkey.Game.Levels;
+using Latchkey.Game.Ui;
+
+namespace Latchkey.Game.Tests.Core;
+
+/// <summary>data/Scenes/Loading and data/Scenes/Game as shipped: the hand-over, the start-up, the wiring of the top bar and the menu.</summary>
+[Collection(GameSceneCollection.Name)]
+public sealed class ShippedSceneTests : IDisposable
+{
+    private readonly ShippedScene scene = new();
+
+    public void Dispose() => scene.Dispose();
+
+    [Fact]
+    public void The_loading_scene_fills_its_bar_and_hands_over_to_the_game_after_two_seconds()
+    {
+        scene.Load("Loading");
+        var fill = SceneObject.Find("LoadingCanvas")!.GetComponent<LoadingBar>()!.Fill!;
+
+        scene.Host.RunFor(1f);
+        Assert.Equal("Loading", scene.Host.Runtime.Scenes.ActiveScene.Name);
+        Assert.InRange(fill.FillAmount, 0.45f, 0.6f);
+
+        scene.Host.RunFor(0.9f);
+        Assert.Equal("Loading", scene.Host.Runtime.Scenes.ActiveScene.Name);
+
+        scene.Host.RunFor(0.2f);
+        Assert.Equal("Game", scene.Host.Runtime.Scenes.ActiveScene.Name);
+        scene.Host.Step();
+        Assert.NotNull(scene.Facade.LevelSystem);
+        // The ad listener came with the loading scene and stays.
+        Assert.NotNull(Latchkey.Game.Ads.SdkAd.instance);
+    }
+
+    [Fact]
+    public void The_game_starts_with_every_panel_found_and_only_home_open()
+    {
+        scene.Load("Game");
+
+        Assert.Equal(new[] { "Home_Panel" }, UIManager.Instance.OpenPanels.Select(p => p.Name));
+        foreach (var type in Enum.GetValues<UIPanelType>())
+        {
+            var panel = UIManager.Instance.FindPanel(type);
+            Assert.Equal(type.ToString(), panel.Name);
+            bool shown = panel.GetComponent<CanvasGroup>()!.Alpha > 0f;
+            Assert.Equal(type == UIPanelType.Home_Panel, shown);
+        }
+        var facade = scene.Facade;
+        Assert.False(facade.ZZ!.ActiveSelf);
+        Assert.False(facade.UiZZ!.ActiveSelf);
+        Assert.NotNull(facade.TopPanel);
+        Assert.NotNull(facade.AchievementPanel);
+        Assert.Equal(facade.LevelSystem!.Levels.Count, facade.GetlevelGoList().Count);
+        Assert.NotNull(GameSeams.InventoryBar);
+        Assert.NotNull(GameSeams.PickedItem);
+        Assert.NotNull(GameSeams.HintManager);
+        Assert.True(facade.BgAC!.Loop);
+    }
+
+    [Fact]
+    public void Start_on_the_map_then_day_one_opens_the_room_with_its_bars()
+    {
+        scene.Load("Game");
+        var home = scene.Panel<Home_Panel>(UIPanelType.Home_Panel);
+
+        home.Start_Bt!.OnClick.Invoke();
+        Assert.Equal(new[] { "Level_Panel" }, UIManager.Instance.OpenPanels.Select(p => p.Name));
+        var first = scene.Facade.GetlevelGoList()[0];
+        first.OnClickLevelBt();
+
+        Assert.Equal(new[] { "ItemInventoryTab_Panel", "AD_Panel", "Top_Panel", "XinShouJiaoCheng_Panel" }, UIManager.Instance.OpenPanels.Select(p => p.Name));
+        var top = scene.Panel<Top_Panel>(UIPanelType.Top_Panel);
+        Assert.True(top.LevelNum_Text!.SceneObject.ActiveInHierarchy);
+        Assert.Equal("1 DAY", top.LevelNum_Text.Value);
+    }
+
+    [Fact]
+    public void The_top_bar_arrows_run_the_room_move_blocks_and_the_menu_button_opens_the_menu()
+    {
+        scene.Load("Game");
+        var facade = scene.Facade;
+        facade.SetCommonCamareMovePos();
+        facade.DataFlowchart!.SetIntegerVariable("CurrScreenType", 1);
+        facade.DataFlowchart.SetIntegerVariable("CurrScreen", 1);
+        var top = scene.Panel<Top_Panel>(UIPanelType.Top_Panel);
+
+        top.RMove_Bt!.OnClick.Invoke();
+        Assert.Equal(3.75f, Camera.Main!.Transform.Position.X, 3);
+        Assert.Equal((true, false), (top.LMove_Bt!.SceneObject.ActiveSelf, top.RMove_Bt.SceneObject.ActiveSelf));
+        top.LMove_Bt.OnClick.Invoke();
+        Assert.Equal(-3.75f, Camera.Main.Transform.Position.X, 3);
+
+        top.Transform.Find("CaiDan_Bt")!.SceneObject.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal("CaiDan_Panel", UIManager.Instance.OpenPanels[^1].Name);
+        Assert.True(facade.ZZ!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_slider_move_sets_both_volumes_gives_the_music_its_share_and_stores_them()
+    {
+        scene.Load("Game");
+        var menu = scene.Panel<CaiDan_Panel>(UIPanelType.CaiDan_Panel);
+        UIManager.Instance.PushPanel(UIPanelType.CaiDan_Panel);
+
+        menu.VolumeSlider!.SetValueWithoutNotify(0.8f);
+        menu.OnVolumeChanged(true);
+
+        var data = scene.Facade.DataFlowchart!;
+        Assert.Equal(0.8f, data.GetFloatVariable("Volume"), 3);
+        Assert.Equal(0.4f, data.GetFloatVariable("BGVolume"), 3);
+        Assert.Equal(0.4f, scene.Facade.BgAC!.Volume, 3);
+        Assert.Equal(0.8f, Prefs.GetFloat("_Volume"), 3);
+        Assert.Equal(0.4f, Prefs.GetFloat("_BGVolume"), 3);
+    }
+
+    [Fact]
+    public void Stored_volumes_are_loaded_into_the_flowchart_the_slider_and_the_music_at_start()
+    {
+        Prefs.SetFloat("_Volume", 0.7f);
+        Prefs.SetFloat("_BGVolume", 0.1f);
+        Prefs.SetInt("_IsBgMusicOn", 1);
+
+        scene.Load("Game");
+
+        var data = scene.Facade.DataFlowchart!;
+        Assert.Equal(0.7f, data.GetFloatVariable("Volume"), 3);
+        Assert.Equal(0.1f, data.GetFloatVariable("BGVolume"), 3);
+        Assert.Equal(0.7f, scene.Panel<CaiDan_Panel>(UIPanelType.CaiDan_Panel).VolumeSlider!.Value, 3);
+        Assert.Equal(0.1f, scene.Facade.BgAC!.Volume, 3);
+        Assert.Equal(0.7f, Latchkey.Flow.FlowSettings.EffectsVolume, 3);
+    }
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Latchkey.Engine;
+using Latchkey.Engine.UI;
+using Latchkey.Game.Hints;
+using Latchkey.Game.Ui;
+using Resources = Latchkey.Engine.Resources.Resources;
+
+namespace Latchkey.SceneGen.Panels;
+
+/// <summary>The achievement panel: title ribbon, a grid of cards made from the card template, the way back to the map.</summary>
+public static class AchievementPanel
+{
+    public const string CardTemplate = "Templates/Hints/Card";
+
+    public static Achievement_Panel Build(SceneParts parts)
+    {
+        var panel = Ui.Panel<Achievement_Panel>(parts.CanvasTransform, UIPanelType.Achievement_Panel);
+        var t = panel.Transform;
+        Ui.Image(t, "Bg_Img", Ui.Sprite("Sprites/Main/Backdrops", "map_bg"), Vector2.Zero).RaycastTarget = true;
+        parts.Localized.CardTitle_Img = Ui.Anchor(Ui.Picture(t, "CardTitle_Img", "zjz_cj_bt5", new Vector2(0f, -110f)), 0.5f, 1f);
+        var well = Ui.Picture(t, "Grid_Img", "panel_teal", new Vector2(0f, -60f), new Vector2(720f, 1000f), touchable: true).Transform;
+        panel.ChangCard_Grid = Ui.Node(well, "ChangCard_Grid", Vector2.Zero, new Vector2(700f, 960f)).RectTransform;
+        panel.Return_Bt = Ui.Anchor(Ui.Button(t, "Return_Bt", "btn_back", new Vector2(90f, -110f)), 0f, 1f);
+        panel.CardTemplate = Assets.Load<SceneObject>(CardTemplate);
+        return panel;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Latchkey.Engine;
+using Latchkey.Engine.UI;
+using Latchkey.Game.Inventory;
+using Latchkey.Game.Ui;
+using Resources = Latchkey.Engine.Resources.Resources;
+
+namespace Latchkey.SceneGen.Panels;
+
+/// <summary>
+/// The inventory bar along the bottom: its backdrop and five slots, each filled from the slot item template
+/// ("Templates/Inventory/PreItem", written first); the bar component sits on the panel object.
+/// </summary>
+public static class InventoryPanel
+{
+    public const string PreItemTemplate = "Templates/Inventory/PreItem";
+    public const int SlotCount = 5;
+    private const float SlotStep = 142f;
+
+    /// <summary>The slot item: the item's picture, its stack count at the lower right.</summary>
+    public static SceneObject BuildPreItem()
+    {
+        var root = SceneObject.CreateDetached("PreItem");
+        var rect = root.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(110f, 110f);
+        var image = root.AddComponent<Image>();
+        image.RaycastTarget = false;
+        image.PreserveAspect = true;
+        root.AddComponent<UIItem>();
+        Ui.Label(root.Transform, "Count_Text", "", new Vector2(40f, -40f), new Vector2(60f, 48f), 34f, Ui.Cream);
+        return root;
+    }
+
+    public static ItemInventoryTab_Panel Build(SceneParts parts)
+    {
+        var panel = Ui.Panel<ItemInventoryTab_Panel>(parts.CanvasTransform, UIPanelType.ItemInventoryTab_Panel);
+        // From the bottom edge up to above the banner strip; the slots sit in the part the banner leaves free.
+        var bar = Ui.Anchor(Ui.Picture(panel.Transform, "Bar_Img", "bar_bg", new Vector2(0f, 155f), new Vector2(790f, 310f), touchable: true), 0.5f, 0f);
+        var preItem = Assets.Load<SceneObject>(PreItemTemplate);
+        for (int i = 0; i < SlotCount; i++)
+        {
+            float x = (i - (SlotCount - 1) / 2f) * SlotStep;
+            var cell = Ui.Picture(bar.Transform, $"Slot{i + 1}", "slot_bg", new Vector2(x, 50f), touchable: true);
+            cell.SceneObject.AddComponent<Slot>().PreItem = preItem;
+        }
+        panel.SceneObject.AddComponent<ItemInventoryTab>();
+        return panel;
+    }
+
+    /// <summary>The picked object: a world sprite drawn over the UI, its overlay (child 0) and the torch beam (child 1).</summary>
+    public static SceneObject BuildManager(Vector3 restPosition)
+    {
+        var managerObject = SceneObject.CreateDetached(InventoryManager.ObjectName);
+        var picked = new SceneObject("PickedItem", managerObject.Transform);
+        picked.Transform.Position = restPosition;
+        var renderer = picked.AddComponent<SpriteRenderer>();
+        renderer.SortingOrder = GameScene.PickedOrder;
+        var overlay = new SceneObject("Highlight", picked.Transform).AddComponent<SpriteRenderer>();
+        overlay.SortingOrder = GameScene.PickedOrder + 1;
+        overlay.Color = new Color(1f, 1f, 1f, 0f);
+        var beam = new SceneObject("Beam", picked.Transform);
+        var beamRenderer = beam.AddComponent<SpriteRenderer>();
+        beamRenderer.Sprite = Ui.Sprite("Sprites/Items", "d_sdt_beam");
+        beamRenderer.SortingOrder = GameScene.PickedOrder - 1;
+        beam.SetActive(false);
+        picked.AddComponent<UIItem>();
+        picked.AddComponent<PickedItemDraggable>();
+        var collider = picked.AddComponent<BoxCollider2D>();
+        collider.Size = new Vector2(0.3f, 0.3f);
+        collider.IsTrigger = true;
+        var manager = managerObject.AddComponent<InventoryManager>();
+        manager.pickedItem = picked;
+        manager.OrihHight = overlay.Color;
+        manager.OriPickItemPos = restPosition;
+        return managerObject;
+    }
+}

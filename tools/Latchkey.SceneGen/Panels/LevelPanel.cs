@@ -1,0 +1,68 @@
+using System.Numerics;
+using Latchkey.Engine;
+using Latchkey.Engine.UI;
+using Latchkey.Game.Levels;
+using Latchkey.Game.Ui;
+
+namespace Latchkey.SceneGen.Panels;
+
+/// <summary>
+/// The level map: pages of three by three level buttons side by side on one strip, page buttons and label
+/// at the bottom, the achievement button at the top. One button per level record the game will hold.
+/// </summary>
+public static class LevelPanel
+{
+    public const int Columns = 3;
+    public const int Rows = 3;
+    public const float PageWidth = 750f;
+    public const float JianGe = 50f;
+    private const float CellWidth = 220f;
+    private const float CellHeight = 250f;
+
+    public static Level_Panel Build(SceneParts parts, int levels)
+    {
+        var panel = Ui.Panel<Level_Panel>(parts.CanvasTransform, UIPanelType.Level_Panel);
+        var t = panel.Transform;
+        Ui.Image(t, "Bg_Img", Ui.Sprite("Sprites/Main/Backdrops", "map_bg"), Vector2.Zero).RaycastTarget = true;
+
+        var grid = Ui.Node(t, "ChangLevel_Grid", new Vector2(0f, 40f), new Vector2(PageWidth, Rows * CellHeight));
+        for (int i = 0; i < levels; i++)
+        {
+            AddButton(grid.Transform, i);
+        }
+        panel.ChangLevel_Grid = grid;
+
+        int perPage = Columns * Rows;
+        panel.MaxPageNum = Math.Max(1, (levels + perPage - 1) / perPage);
+        panel.JianGe = JianGe;
+        panel.PageWidth = PageWidth;
+
+        var pageBar = Ui.Anchor(Ui.Node(t, "PageBar", new Vector2(0f, 210f), new Vector2(750f, 140f)).RectTransform!, 0.5f, 0f);
+        panel.LeftPage_Bt = Ui.Button(pageBar.Transform, "LeftPage_Bt", "btn_page_left", new Vector2(-240f, 0f))
+            .Calls(panel.SceneObject, nameof(Level_Panel.OnClickLeftPageBtn));
+        panel.RightPage_Bt = Ui.Button(pageBar.Transform, "RightPage_Bt", "btn_page_right", new Vector2(240f, 0f))
+            .Calls(panel.SceneObject, nameof(Level_Panel.OnClickRightPageBtn));
+        panel.LeftPage_Bt.SceneObject.SetActive(false);
+        panel.RightPage_Bt.SceneObject.SetActive(panel.MaxPageNum > 1);
+        Ui.Picture(pageBar.Transform, "PageNum_Bg", "toast_bg", Vector2.Zero, new Vector2(220f, 84f));
+        panel.PageNum = Ui.Label(pageBar.Transform, "PageNum", "page1", Vector2.Zero, new Vector2(220f, 80f), 42f, Ui.Cream);
+
+        panel.Archieve_Btn = Ui.Anchor(Ui.Button(t, "Archieve_Btn", "btn_achievement", new Vector2(-100f, -110f)), 1f, 1f);
+        parts.Localized.PageNum = panel.PageNum;
+        return panel;
+    }
+
+    private static void AddButton(Transform grid, int index)
+    {
+        int page = index / (Columns * Rows);
+        int cell = index % (Columns * Rows);
+        float x = page * (PageWidth + JianGe) + (cell % Columns - (Columns - 1) / 2f) * CellWidth;
+        float y = ((Rows - 1) / 2f - cell / Columns) * CellHeight;
+        var image = Ui.Picture(grid, $"Level{index + 1:00}", $"lv{index + 1:00}", new Vector2(x, y), touchable: true);
+        var frame = Ui.Picture(image.Transform, "k_Img", "level_select", Vector2.Zero);
+        frame.SceneObject.SetActive(false);
+        var passed = Ui.Picture(image.Transform, "pass_Img", "level_passed", new Vector2(66f, 78f));
+        passed.SceneObject.SetActive(false);
+        image.SceneObject.AddComponent<LevelEvent>();
+    }
+}
