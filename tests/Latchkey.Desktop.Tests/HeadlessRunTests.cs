@@ -39,6 +39,5 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(0, exit);
         Assert.Contains("latchkey: ran 180 headless frames, scene 'Game'", output.ToString());
         Assert.True(File.Exists(Path.Combine(saves, "Level.json")));
-        Assert.Equal(Latchkey.Game.Ui.UIPanelType.Level_Panel.ToString(), Latchkey.Game.Ui.UIManager.Instance.OpenPanels[^1].Name);
     }
 }

@@ -47,8 +47,9 @@ public sealed class Room(Placements art)
         return new Node(name).At(x, y)
             .With("BoxCollider2D", ("size", Node.Vec(w, h)))
             .With("Clickable2D")
-            .Add(new Node("OpenArea").With("BoxCollider2D", ("size", Node.Vec(ow, oh))))
-            .Add(new Node("CloseArea").With("BoxCollider2D", ("size", Node.Vec(w, h))));
+            // Outlines the furniture copies into its own box; switched off so they never take a tap themselves.
+            .Add(new Node("OpenArea").With("BoxCollider2D", ("enabled", false), ("size", Node.Vec(ow, oh))))
+            .Add(new Node("CloseArea").With("BoxCollider2D", ("enabled", false), ("size", Node.Vec(w, h))));
     }
 
     /// <summary>The backdrops of every screen, at the screens' own positions.</summary>

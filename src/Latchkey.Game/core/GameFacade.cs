@@ -98,5 +98,7 @@ public sealed partial class GameFacade : Behaviour
         {
             _instance = null;
         }
+        // The panels go with this scene; a game scene loaded later finds its own.
+        UIManager.Reset();
     }
 }

@@ -52,7 +52,7 @@ public static class HintPanel
         panel.GetAnswerTip_Img_static = Ui.Picture(card, "GetAnswerTip_Img_static", "hdda-yw", new Vector2(0f, -310f));
         panel.GetAnswerTip_Img_static.SceneObject.SetActive(false);
 
-        var close = Ui.Button(card, "Close_Bt", "btn_close", new Vector2(290f, 420f));
+        var close = Ui.Button(card, "TiShiClose_Bt", "btn_close", new Vector2(290f, 420f));
         var closeBlock = parts.Data.AddBlock("CloseTiShi");
         closeBlock.SetTrigger(new ButtonClickedTrigger { TargetButton = close });
         closeBlock.Add(new PopPanelByScript());

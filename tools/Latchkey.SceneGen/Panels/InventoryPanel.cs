@@ -64,7 +64,8 @@ public static class InventoryPanel
         beamRenderer.SortingOrder = GameScene.PickedOrder - 1;
         beam.SetActive(false);
         picked.AddComponent<UIItem>();
-        picked.AddComponent<PickedItemDraggable>();
+        // The inventory puts the picked object back itself once a drop is handled.
+        picked.AddComponent<PickedItemDraggable>().ReturnOnCompleted = false;
         var collider = picked.AddComponent<BoxCollider2D>();
         collider.Size = new Vector2(0.3f, 0.3f);
         collider.IsTrigger = true;

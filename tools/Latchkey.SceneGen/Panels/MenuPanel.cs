@@ -19,7 +19,7 @@ public static class MenuPanel
 
         Ui.Button(card, "Home_Bt", "btn_home", new Vector2(-110f, -110f)).Calls(panel.SceneObject, nameof(CaiDan_Panel.OnClickHome_Bt));
         Ui.Button(card, "Continue_Bt", "btn_next", new Vector2(110f, -110f)).Calls(panel.SceneObject, nameof(CaiDan_Panel.OnClickClose_Bt));
-        Ui.Button(card, "Close_Bt", "btn_close", new Vector2(250f, 220f)).Calls(panel.SceneObject, nameof(CaiDan_Panel.OnClickClose_Bt));
+        Ui.Button(card, "CaiDanClose_Bt", "btn_close", new Vector2(250f, 220f)).Calls(panel.SceneObject, nameof(CaiDan_Panel.OnClickClose_Bt));
         return panel;
     }
 

@@ -171,7 +171,8 @@ public sealed class WalkthroughPlayer
         for (int i = 1; i <= Moves; i++)
         {
             // Aim again each frame: the camera and the target may move while the item travels.
-            to = ScreenTargets.RoomPoint(target, ontoPath);
+            // The carried item rides above the finger, so the finger aims that far below the target.
+            to = ScreenTargets.RoomPoint(target, ontoPath) + new Vector2(0f, PickedItemDraggable.RideAbovePointer);
             driver.Input.PointerTo(Vector2.Lerp(from, to, i / (float)Moves));
             driver.Step(Frame);
         }

@@ -1,19 +1,11 @@
 using Latchkey.Engine.Services;
-using Latchkey.Engine.Templates;
-using Latchkey.Flow;
-using Latchkey.Flow.Loading;
 
 namespace Latchkey.Game.Levels.Walkthroughs;
 
 /// <summary>What a replay needs before the game scene loads: the game's types for templates, and a fresh save folder.</summary>
 public static class WalkthroughSetup
 {
-    public static void RegisterGameTypes()
-    {
-        TemplateTypes.Register(typeof(Flowchart).Assembly);
-        TemplateTypes.Register(typeof(WalkthroughSetup).Assembly);
-        FlowTypes.RegisterAssembly(typeof(WalkthroughSetup).Assembly);
-    }
+    public static void RegisterGameTypes() => Core.GameDataTypes.Register();
 
     /// <summary>A new empty save folder made the persistent data path, so every replay starts as a first launch.</summary>
     public static string FreshSave()
