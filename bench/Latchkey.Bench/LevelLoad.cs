@@ -4,6 +4,7 @@ using Latchkey.Engine.Headless;
 using Latchkey.Engine.Resources;
 using Latchkey.Engine.Serialization;
 using Latchkey.Game.Levels;
+using Latchkey.Game.Levels.Walkthroughs;
 using Resources = Latchkey.Engine.Resources.Resources;
 
 namespace Latchkey.Bench;
@@ -17,6 +18,8 @@ public static class LevelLoad
     public static Figure Measure(List<string> notes)
     {
         const string name = "Level load, slowest built level (read, instantiate, first frame)";
+        // Level templates name the flowchart's and the game's components.
+        WalkthroughSetup.RegisterGameTypes();
         Resources.Configure(null, null, null);
         TextAsset? table = Resources.Load<TextAsset>(LevelProgressFile.ShippedTable);
         if (table is null)
