@@ -30,7 +30,8 @@ public static class AtomicFile
         string fullPath = Path.GetFullPath(path);
         string folder = Path.GetDirectoryName(fullPath) ?? throw new ArgumentException($"no folder in path '{path}'", nameof(path));
         Directory.CreateDirectory(folder);
-        string temporary = Path.Combine(folder, $".{Path.GetFileName(fullPath)}.{Guid.NewGuid():N}.tmp");
+        string name = Path.GetFileName(fullPath);
+        string temporary = Path.Combine(folder, $".{name}.{Guid.NewGuid():N}.tmp");
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -47,6 +48,52 @@ public static class AtomicFile
             TryDelete(temporary);
             throw;
         }
+
+        DeleteStaleTemporaries(folder, name);
+    }
+
+    /// <summary>
+    /// A process killed between creating its temporary file and the rename leaves that file behind; the
+    /// next write that lands removes the ones of the same target, so they cannot pile up.
+    /// </summary>
+    private static void DeleteStaleTemporaries(string folder, string name)
+    {
+        string prefix = "." + name + ".";
+        string[] found;
+        try
+        {
+            found = Directory.GetFiles(folder, prefix + "*.tmp");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+
+        foreach (string path in found)
+        {
+            if (IsTemporaryOf(Path.GetFileName(path), prefix))
+            {
+                TryDelete(path);
+            }
+        }
+    }
+
+    /// <summary>Exactly ".name.&lt;32 hex digits&gt;.tmp": the pattern's wildcard would also match other targets' files.</summary>
+    private static bool IsTemporaryOf(string fileName, string prefix)
+    {
+        const int idLength = 32;
+        if (fileName.Length != prefix.Length + idLength + 4 || !fileName.StartsWith(prefix, StringComparison.Ordinal) || !fileName.EndsWith(".tmp", StringComparison.Ordinal))
+        {
+            return false;
+        }
+        foreach (char c in fileName.AsSpan(prefix.Length, idLength))
+        {
+            if (!char.IsAsciiHexDigitLower(c))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>

@@ -46,6 +46,31 @@ public sealed class AtomicFileTests
     }
 
     [Fact]
+    public void The_next_landed_write_removes_temporaries_left_by_killed_writes_of_that_file_only()
+    {
+        using var folder = new TempFolder();
+        string path = folder.Write("Level.json", "old");
+        string[] stale = { ".Level.json.0123456789abcdef0123456789abcdef.tmp", ".Level.json.fedcba9876543210fedcba9876543210.tmp" };
+        string[] kept =
+        {
+            ".Card.json.0123456789abcdef0123456789abcdef.tmp", // another file's write, maybe in flight
+            ".Level.json.bak.tmp",                              // not ours: no write id
+            ".Level.json.x.0123456789abcdef0123456789abcdef.tmp",
+            "Level.json.corrupt-20261223094500",
+        };
+        foreach (string name in stale.Concat(kept))
+        {
+            folder.Write(name, "partial");
+        }
+
+        AtomicFile.WriteAllText(path, "new");
+
+        Assert.Equal("new", File.ReadAllText(path));
+        var left = Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal);
+        Assert.Equal(kept.Append("Level.json").Order(StringComparer.Ordinal), left);
+    }
+
+    [Fact]
     public void WriteAllBytes_creates_missing_folders()
     {
         using var folder = new TempFolder();
