@@ -53,18 +53,27 @@ else
     var bareFrames = new List<double>();
     int quads = 0, texts = 0;
     string framesArg = RenderedFrames.ToString(CultureInfo.InvariantCulture);
-    for (int i = 0; i < Repeats; i++)
+    string recording = Path.Combine(Path.GetTempPath(), $"latchkey-bench-frame-{Environment.ProcessId}.json");
+    try
     {
-        var engine = ChildRun.Start(desktop, display.Name, "--frame-bench", "--frames", framesArg);
-        engineFrames.Add(engine.Number("mean frame"));
-        quads = (int)engine.Number("quads");
-        texts = (int)engine.Number("texts");
-        enginePeak = Math.Max(enginePeak, engine.PeakKilobytes);
-        var bare = ChildRun.Start(desktop, display.Name, "--bare-baseline", "--quads", quads.ToString(CultureInfo.InvariantCulture), "--texts", texts.ToString(CultureInfo.InvariantCulture), "--frames", framesArg);
-        bareFrames.Add(bare.Number("mean frame"));
-        barePeak = Math.Max(barePeak, bare.PeakKilobytes);
+        for (int i = 0; i < Repeats; i++)
+        {
+            // The engine writes the frame it drew; the bare program draws that same frame with raylib alone.
+            var engine = ChildRun.Start(desktop, display.Name, "--frame-bench", "--frames", framesArg, "--record", recording);
+            engineFrames.Add(engine.Number("mean frame"));
+            quads = (int)engine.Number("quads");
+            texts = (int)engine.Number("texts");
+            enginePeak = Math.Max(enginePeak, engine.PeakKilobytes);
+            var bare = ChildRun.Start(desktop, display.Name, "--bare-baseline", "--replay", recording, "--frames", framesArg);
+            bareFrames.Add(bare.Number("mean frame"));
+            barePeak = Math.Max(barePeak, bare.PeakKilobytes);
+        }
     }
-    figures.Add(new Figure($"Frame cost, rendered (vsync off, mean of {RenderedFrames}, median of {Repeats} runs)", Median(engineFrames), "ms", Median(bareFrames), $"bare raylib: {quads} quads, {texts} texts", 1.2, GoalKind.RatioAtMost));
+    finally
+    {
+        File.Delete(recording);
+    }
+    figures.Add(new Figure($"Frame cost, rendered (vsync off, mean of {RenderedFrames}, median of {Repeats} runs)", Median(engineFrames), "ms", Median(bareFrames), $"bare raylib: the same {quads} quads and {texts} texts", 1.2, GoalKind.RatioAtMost));
     figures.Add(new Figure("Peak resident memory (VmHWM)", enginePeak / 1024.0, "MB", barePeak / 1024.0, "bare raylib", 150, GoalKind.ValueAtMost));
 }
 

@@ -11,7 +11,8 @@ namespace Latchkey.Desktop.Demo;
 /// The bench room drawn by the engine under raylib, for the benchmark to hold against the bare baseline:
 /// "--frame-bench [--frames K]" prints the mean frame time with vsync and pacing off and how many quads
 /// and texts a frame drew; "--frame-bench --startup" prints the milliseconds from process start to the
-/// first drawn frame of the room.
+/// first drawn frame of the room; "--record FILE" then writes one more frame's draw calls for the bare
+/// baseline to replay.
 /// </summary>
 internal static class FrameBench
 {
@@ -21,7 +22,7 @@ internal static class FrameBench
         int frames;
         try
         {
-            options = DemoArguments.Parse(args, new HashSet<string> { "--frames" }, new HashSet<string> { "--startup" });
+            options = DemoArguments.Parse(args, new HashSet<string> { "--frames", "--record" }, new HashSet<string> { "--startup" });
             frames = options.Int("--frames", 600, 1);
         }
         catch (ArgumentException e)
@@ -54,6 +55,13 @@ internal static class FrameBench
             runtime.RunFrame();
         }
         clock.Stop();
+        if (options.Text("--record") is { } record)
+        {
+            var recording = new DrawRecording();
+            platform.Counter.Recording = recording;
+            runtime.RunFrame();
+            recording.Save(record);
+        }
         Console.WriteLine($"frame-bench: quads {platform.Counter.LastQuads}, texts {platform.Counter.LastTexts}, frames {frames}, mean frame {clock.Elapsed.TotalMilliseconds / frames:0.000} ms");
         return 0;
     }

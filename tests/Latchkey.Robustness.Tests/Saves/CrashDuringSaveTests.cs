@@ -78,6 +78,8 @@ public sealed class CrashDuringSaveTests
         output.WriteLine($"{Kills} kills, {killedWhileSaving} after at least one finished save; {strayTemporaries} temporary files left by killed writes");
         // The seed's spread of moments must really have caught the loop, not only start-ups.
         Assert.True(killedWhileSaving >= Kills / 2, $"only {killedWhileSaving} kills landed in the save loop");
+        // Each landed write clears the leftovers of its file: at most the last killed write of each of the two files remains.
+        Assert.InRange(strayTemporaries, 0, 2);
     }
 
     /// <summary>The counter the level file holds now, after checking it is a whole state the child could have left.</summary>
