@@ -186,8 +186,8 @@ public static class Day02
         new Node(name).At(at.X, at.Y)
             .With("BoxCollider2D", ("offset", Node.Vec(body.X, body.Y)), ("size", Node.Vec(body.W, body.H)))
             .With("Clickable2D")
-            .Add(new Node("OpenArea").With("BoxCollider2D", ("size", Node.Vec(open.W, open.H))))
-            .Add(new Node("CloseArea").With("BoxCollider2D", ("offset", Node.Vec(body.X, body.Y)), ("size", Node.Vec(body.W, body.H))));
+            .Add(new Node("OpenArea").With("BoxCollider2D", ("enabled", false), ("size", Node.Vec(open.W, open.H))))
+            .Add(new Node("CloseArea").With("BoxCollider2D", ("enabled", false), ("offset", Node.Vec(body.X, body.Y)), ("size", Node.Vec(body.W, body.H))));
 
     /// <summary>The part of a piece's picture left after trimming its margins, as an offset from its centre and a size.</summary>
     private static (float X, float Y, float W, float H) Body(Placements art, string piece, float left, float right, float top, float bottom)
@@ -207,9 +207,11 @@ public static class Day02
         float[][] shut = [[-HalfW, Bottom], [HalfW, Bottom], [HalfW, Top], [-HalfW, Top]];
         float[][] open = [[-HalfW - Swing, Bottom + 0.08f], [-HalfW, Bottom], [HalfW, Bottom], [HalfW + Swing, Bottom + 0.08f], [HalfW + Swing, Top - 0.05f], [HalfW, Top], [-HalfW, Top], [-HalfW - Swing, Top - 0.05f]];
         var body = (Node n) => n.With("BoxCollider2D", ("offset", Node.Vec(0, (Top + Bottom) / 2f)), ("size", Node.Vec(2 * HalfW, Top - Bottom)));
+        // The outlines the cabinet copies into its own colliders; switched off so they never take a tap themselves.
+        var area = (Node n) => n.With("BoxCollider2D", ("enabled", false), ("offset", Node.Vec(0, (Top + Bottom) / 2f)), ("size", Node.Vec(2 * HalfW, Top - Bottom)));
         return body(new Node("SinkCabinet").At(at.X, at.Y)).With("PolygonCollider2D", ("paths", Paths(shut))).With("Clickable2D")
-            .Add(body(new Node("OpenArea")).With("PolygonCollider2D", ("paths", Paths(open))))
-            .Add(body(new Node("CloseArea")).With("PolygonCollider2D", ("paths", Paths(shut))));
+            .Add(area(new Node("OpenArea")).With("PolygonCollider2D", ("enabled", false), ("paths", Paths(open))))
+            .Add(area(new Node("CloseArea")).With("PolygonCollider2D", ("enabled", false), ("paths", Paths(shut))));
     }
 
     private static JsonArray Paths(float[][] points) => new(new JsonArray(points.Select(p => (JsonNode)Node.Vec(p)).ToArray()));

@@ -15,14 +15,17 @@ public static class InventoryPanel
 {
     public const string PreItemTemplate = "Templates/Inventory/PreItem";
     public const int SlotCount = 5;
-    private const float SlotStep = 142f;
+    private const float SlotStep = 138f;
+
+    /// <summary>A little under the picture's own 136, so the bar stays low enough for what rooms keep near the floor.</summary>
+    private const float SlotSize = 122f;
 
     /// <summary>The slot item: the item's picture, its stack count at the lower right.</summary>
     public static SceneObject BuildPreItem()
     {
         var root = SceneObject.CreateDetached("PreItem");
         var rect = root.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(110f, 110f);
+        rect.SizeDelta = new Vector2(100f, 100f);
         var image = root.AddComponent<Image>();
         image.RaycastTarget = false;
         image.PreserveAspect = true;
@@ -35,12 +38,12 @@ public static class InventoryPanel
     {
         var panel = Ui.Panel<ItemInventoryTab_Panel>(parts.CanvasTransform, UIPanelType.ItemInventoryTab_Panel);
         // From the bottom edge up to above the banner strip; the slots sit in the part the banner leaves free.
-        var bar = Ui.Anchor(Ui.Picture(panel.Transform, "Bar_Img", "bar_bg", new Vector2(0f, 155f), new Vector2(790f, 310f), touchable: true), 0.5f, 0f);
+        var bar = Ui.Anchor(Ui.Picture(panel.Transform, "Bar_Img", "bar_bg", new Vector2(0f, 130f), new Vector2(790f, 260f), touchable: true), 0.5f, 0f);
         var preItem = Assets.Load<SceneObject>(PreItemTemplate);
         for (int i = 0; i < SlotCount; i++)
         {
             float x = (i - (SlotCount - 1) / 2f) * SlotStep;
-            var cell = Ui.Picture(bar.Transform, $"Slot{i + 1}", "slot_bg", new Vector2(x, 50f), touchable: true);
+            var cell = Ui.Picture(bar.Transform, $"Slot{i + 1}", "slot_bg", new Vector2(x, 55f), new Vector2(SlotSize, SlotSize), touchable: true);
             cell.SceneObject.AddComponent<Slot>().PreItem = preItem;
         }
         panel.SceneObject.AddComponent<ItemInventoryTab>();

@@ -39,7 +39,8 @@ public static class ScreenTargets
             var top = Physics2D.OverlapPoint(world);
             var screen = camera.WorldToScreenPoint(new Vector3(world, 0f));
             var point = new Vector2(screen.X, screen.Y);
-            if (top != collider)
+            // An object may carry two colliders (a double door's box and outline): either one is the object.
+            if (top?.SceneObject != target)
             {
                 coveredBy ??= top?.SceneObject.Name;
                 continue;

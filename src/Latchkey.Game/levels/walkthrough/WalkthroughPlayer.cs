@@ -166,6 +166,11 @@ public sealed class WalkthroughPlayer
         driver.Input.Press();
         driver.Step(Frame);
         var target = RoomObject(ontoPath);
+        // A finger first slides just past the drag threshold, so the item is taken up where it was pressed.
+        var nudge = Vector2.Normalize(ScreenTargets.RoomPoint(target, ontoPath) - from) * 6f;
+        from += float.IsNaN(nudge.X) ? Vector2.Zero : nudge;
+        driver.Input.PointerTo(from);
+        driver.Step(Frame);
         const int Moves = 12;
         Vector2 to = from;
         for (int i = 1; i <= Moves; i++)
