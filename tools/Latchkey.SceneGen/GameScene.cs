@@ -17,10 +17,11 @@ namespace Latchkey.SceneGen;
 /// </summary>
 public static class GameScene
 {
-    public const int CanvasOrder = 10;
+    /// <summary>Above every room sprite (level templates use orders below 100).</summary>
+    public const int CanvasOrder = 100;
 
     /// <summary>The picked object draws over the UI.</summary>
-    public const int PickedOrder = 100;
+    public const int PickedOrder = 200;
 
     public static readonly Vector3 CameraPosition = new(0f, GameFacade.CameraY, GameFacade.CameraZ);
 
