@@ -36,18 +36,32 @@ else
 {
     long enginePeak = 0, barePeak = 0;
     var engineStarts = new List<double>();
+    var waits = new List<double>();
     var bareStarts = new List<double>();
-    // Alternated, so a slow moment of the shared machine falls on both sides.
-    for (int i = 0; i < StartupRepeats; i++)
+    string save = Path.Combine(Path.GetTempPath(), $"latchkey-bench-save-{Environment.ProcessId}");
+    try
     {
-        var engine = ChildRun.Start(desktop, display.Name, "--frame-bench", "--startup");
-        engineStarts.Add(engine.Number("startup"));
-        enginePeak = Math.Max(enginePeak, engine.PeakKilobytes);
-        var bare = ChildRun.Start(desktop, display.Name, "--bare-baseline", "--startup");
-        bareStarts.Add(bare.Number("startup"));
-        barePeak = Math.Max(barePeak, bare.PeakKilobytes);
+        // The first launch copies the shipped tables into the save folder; the measured ones are later launches.
+        string[] game = ["--startup-bench", "--data-dir", save];
+        ChildRun.Start(desktop, display.Name, game).Number("startup");
+        // Alternated, so a slow moment of the shared machine falls on both sides.
+        for (int i = 0; i < StartupRepeats; i++)
+        {
+            var engine = ChildRun.Start(desktop, display.Name, game);
+            engineStarts.Add(engine.Number("startup"));
+            waits.Add(engine.Number("wait"));
+            enginePeak = Math.Max(enginePeak, engine.PeakKilobytes);
+            var bare = ChildRun.Start(desktop, display.Name, "--bare-baseline", "--startup");
+            bareStarts.Add(bare.Number("startup"));
+            barePeak = Math.Max(barePeak, bare.PeakKilobytes);
+        }
     }
-    figures.Insert(0, new Figure("Start-up to first drawn frame (median of 5)", Median(engineStarts), "ms", Median(bareStarts), "bare raylib: open, draw one frame", 1.5, GoalKind.RatioAtMost));
+    finally
+    {
+        Directory.Delete(save, recursive: true);
+    }
+    figures.Insert(0, new Figure($"Start-up to first drawn frame of the home panel (median of {StartupRepeats}, loading wait excluded)", Median(engineStarts), "ms", Median(bareStarts), "bare raylib: open, draw one frame", 1.5, GoalKind.RatioAtMost));
+    notes.Add($"Loading scene's wait, excluded from start-up: median {Median(waits):0} ms.");
 
     var engineFrames = new List<double>();
     var bareFrames = new List<double>();
@@ -74,7 +88,7 @@ else
         File.Delete(recording);
     }
     figures.Add(new Figure($"Frame cost, rendered (vsync off, mean of {RenderedFrames}, median of {Repeats} runs)", Median(engineFrames), "ms", Median(bareFrames), $"bare raylib: the same {quads} quads and {texts} texts", 1.2, GoalKind.RatioAtMost));
-    figures.Add(new Figure("Peak resident memory (VmHWM)", enginePeak / 1024.0, "MB", barePeak / 1024.0, "bare raylib", 150, GoalKind.ValueAtMost));
+    figures.Add(new Figure("Peak resident memory (VmHWM; game start-up, bench room)", enginePeak / 1024.0, "MB", barePeak / 1024.0, "bare raylib", 150, GoalKind.ValueAtMost));
 }
 
 Console.WriteLine($"Latchkey bench, {DateTime.UtcNow:yyyy-MM-dd} UTC, {Machine.Describe()}");
