@@ -40,14 +40,39 @@ public static class Commands
 
     public static JsonObject Wait(float seconds) => new() { ["type"] = "Wait", ["Duration"] = Node.Constant(seconds) };
 
-    public static JsonObject MoveTo(string path, float x, float y, float seconds) => new()
+    public static JsonObject MoveTo(string path, float x, float y, float seconds)
     {
-        ["type"] = "MoveToByCustom",
-        ["TargetObject"] = Node.Constant("@" + path),
-        ["X"] = Node.Constant(x),
-        ["Y"] = Node.Constant(y),
+        var move = new JsonObject
+        {
+            ["type"] = "MoveToByCustom",
+            ["TargetObject"] = Node.Constant("@" + path),
+            ["X"] = Node.Constant(x),
+            ["Y"] = Node.Constant(y),
+            ["Duration"] = Node.Constant(seconds),
+        };
+        return move;
+    }
+
+    /// <summary>A move that first ends whatever motion the object is in the middle of.</summary>
+    public static JsonObject MoveToAfterStopping(string path, float x, float y, float seconds)
+    {
+        var move = MoveTo(path, x, y, seconds);
+        move["StopPreviousTweens"] = true;
+        return move;
+    }
+
+    /// <summary>Turns an object found by name (outside the room, such as the top bar's clock hand) at an even pace, holding the block.</summary>
+    public static JsonObject TurnNamed(string name, float turns, float seconds) => new()
+    {
+        ["type"] = "RotateBy",
+        ["TargetObjectName"] = Node.Constant(name),
+        ["_offset"] = Node.Constant(Node.Vec(0, 0, turns)),
         ["Duration"] = Node.Constant(seconds),
+        ["EaseType"] = "Linear",
     };
+
+    /// <summary>Stops the running block and starts the named one from its top (the block itself: a loop).</summary>
+    public static JsonObject Restart(string name) => new() { ["type"] = "CallBlock", ["BlockName"] = name, ["Mode"] = "Stop" };
 
     /// <summary>Turns by whole turns about z (0.25 = a quarter) over the time.</summary>
     public static JsonObject Turn(string path, float turns, float seconds) => new()
@@ -63,6 +88,14 @@ public static class Commands
 
     /// <summary>A double-door piece: its tap area is a box and a polygon, both reshaped on every toggle.</summary>
     public static JsonObject DoubleDoors(string path, string kind, params string[] inside) => FurnitureOf(path, kind, "ShuangKai", inside);
+
+    /// <summary>A thing taken away for good: plays the removal sound and frees what lay under it; its tap area never changes.</summary>
+    public static JsonObject Removal(string path, params string[] under)
+    {
+        var removal = FurnitureOf(path, "Delete", "DanKai", under);
+        removal["needArea"] = false;
+        return removal;
+    }
 
     private static JsonObject FurnitureOf(string path, string kind, string doors, string[] inside) => new()
     {
@@ -87,6 +120,9 @@ public static class Commands
 
     /// <summary>Puts the picked item back into its slot.</summary>
     public static JsonObject PutBack() => new() { ["type"] = "SetPickItemPos" };
+
+    /// <summary>A boolean variable of the room's script, false at the start.</summary>
+    public static JsonObject Bool(string key) => new() { ["type"] = "BooleanVariable", ["Key"] = key };
 
     public static JsonObject IfTrue(string variable, bool value = true) => new()
     {

@@ -11,7 +11,6 @@ namespace Latchkey.LevelGen;
 public static class Day02
 {
     public const int Torch = 1001;
-    private const string Atlas = "Sprites/Levels/Day02";
     private const string Kitchen = "Room/Kitchen";
     private const string Hall = "Room/Hall";
     private const string LookSpotName = "Day02LookSpot";
@@ -32,7 +31,7 @@ public static class Day02
         };
         var blocks = new JsonArray
         {
-            Block("Curtain", Clicked(Kitchen + "/Curtain"), Furniture(Kitchen + "/Curtain", "ChuangLian", Kitchen + "/SillTorch"), Toggle("CurtainOpen")),
+            Block("Curtain", Clicked(Kitchen + "/Curtain"), Furniture(Kitchen + "/Curtain", "ChuangLian", Kitchen + "/Curtain/SillTorch"), Toggle("CurtainOpen")),
             Block("Fridge", Clicked(Kitchen + "/Fridge"), Furniture(Kitchen + "/Fridge", "BingXiang", Kitchen + "/Fridge/Torch")),
             Block("SinkCabinet", Clicked(Kitchen + "/SinkCabinet"), DoubleDoors(Kitchen + "/SinkCabinet", "Gz", Kitchen + "/SinkCabinet/Plan")),
             Block("ReadPlan", Clicked(Kitchen + "/SinkCabinet/Plan"), Show(Kitchen + "/PlanLarge")),
@@ -46,7 +45,6 @@ public static class Day02
                 PutBack(),
                 End()),
             Block("PutTorchBack", null, PutBack()),
-            Block("Mochi", Clicked(Kitchen + "/MochiEyes"), Turn(Kitchen + "/MochiEyes", 0.02f, 0.15f), Turn(Kitchen + "/MochiEyes", -0.02f, 0.15f)),
 
             Block("HangTorch", Dropped(Hall + "/Hook", "d_sdt"),
                 Use("d_sdt"),
@@ -91,19 +89,20 @@ public static class Day02
         var curtainAt = art.At("curtain_closed");
         // The closed cloth is the curtain's first picture; the tied-back folds, the moonlight and the look
         // spot's halo show together once it opens.
-        var curtain = room.Furniture("Curtain", "curtain_closed", "curtain_open")
-            .Add(room.Picture("curtain_closed", "ClosedPicture", origin: curtainAt))
+        var curtain = room.Furniture("Curtain", "curtain_closed", "curtain_open", ownPicture: true)
             .Add(room.Picture("curtain_open", "OpenPicture", transparent: true, origin: curtainAt))
             .Add(room.Picture("moonlight", "Moonlight", transparent: true, origin: curtainAt))
-            .Add(room.Picture("look_halo", "Halo", transparent: true, origin: curtainAt));
+            .Add(room.Picture("look_halo", "Halo", transparent: true, origin: curtainAt))
+            // Shown with the open window and sorted over the cloth, so the open curtain's tap area does not cover it.
+            .Add(room.PickUp("pick_torch_sill", "SillTorch", Torch, transparent: true, origin: curtainAt, order: art.Order("curtain_closed") + 1));
 
         var fridgeAt = art.At("fridge_closed");
-        var fridge = FurnitureBox("Fridge", fridgeAt, Body(art, "fridge_closed", left: 1.58f, right: 0.2f, top: 0.24f, bottom: 0.2f), art.Size("fridge_open"))
+        var fridge = FurnitureBox("Fridge", fridgeAt, room.Order("fridge_closed"), Body(art, "fridge_closed", left: 1.58f, right: 0.2f, top: 0.24f, bottom: 0.2f), art.Size("fridge_open"))
             .Add(room.Picture("fridge_open", "OpenPicture", transparent: true, origin: fridgeAt))
             .Add(room.PickUp("pick_torch_fridge", "Torch", Torch, transparent: true, origin: fridgeAt));
 
         var sinkAt = art.At("sinkcab_closed");
-        var sink = SinkCabinet(sinkAt)
+        var sink = SinkCabinet(sinkAt, room.Order("sinkcab_closed"))
             .Add(room.Picture("sinkcab_open", "OpenPicture", transparent: true, origin: sinkAt))
             .Add(room.Tappable("power_plan", "Plan", transparent: true, origin: sinkAt));
 
@@ -117,15 +116,15 @@ public static class Day02
         return new Node("Kitchen")
             .Add(room.Picture("veil_left", "Veil"))
             .Add(room.Picture("lantern_kitchen", "Lantern"))
-            .Add(room.PickUp("pick_torch_sill", "SillTorch", Torch))
             .Add(curtain)
             .Add(room.Picture("fridge_closed", "FridgeClosed"))
             .Add(fridge)
             .Add(room.Picture("sinkcab_closed", "SinkClosed"))
             .Add(sink)
             .Add(room.Picture("kitchen_table", "Table"))
-            .Add(new Node("TableSpot").At(table.X, table.Y - 0.15f).With("BoxCollider2D", ("size", Node.Vec(3.0f, 1.1f))))
-            .Add(room.Tappable("mochi_eyes", "MochiEyes"))
+            .Add(new Node("TableSpot").At(table.X, table.Y - 0.15f).With("SpriteRenderer", room.Order("kitchen_table")).With("BoxCollider2D", ("size", Node.Vec(3.0f, 1.1f))))
+            // Under the table, where the inventory bar hides most of them: scenery only, so nothing asks for a hunt there.
+            .Add(room.Picture("mochi_eyes", "MochiEyes"))
             .Add(lookSpot)
             .Add(room.CloseUp("power_plan_large", "PlanLarge"))
             .Add(room.CloseUp("torch_rings_closeup", "TorchRings"));
@@ -134,28 +133,13 @@ public static class Day02
     private static Node BuildHall(Room room)
     {
         var art = room.Art;
-        var padlockAt = art.At("padlock");
-        var padlock = room.Picture("padlock", "Padlock");
-        var wheels = new JsonArray();
-        for (int i = 1; i <= 3; i++)
+        var padlock = room.CodeLock("padlock", "Padlock", Hall + "/Padlock", "285", new JsonObject
         {
-            string wheel = $"{Hall}/Padlock/Wheel{i}";
-            wheels.Add("@" + wheel + "#CodeWheel");
-            var faces = new JsonArray(Enumerable.Range(0, 10).Select(d => (JsonNode)JsonValue.Create($"{Atlas}:digit_{d}")!).ToArray());
-            padlock.Add(room.Tappable($"wheel_{i}", $"Wheel{i}", origin: padlockAt)
-                .With("CodeWheel", ("Faces", faces), ("Renderer", "@" + wheel + "/Digit#SpriteRenderer"), ("Value", 0))
-                .Add(room.Picture($"wheel_{i}_digit", "Digit", origin: art.At($"wheel_{i}"))));
-        }
-        padlock.With("CodeLock",
-            ("Wheels", wheels),
-            ("Code", "285"),
-            ("Script", new JsonObject
-            {
-                ["Flowchart"] = "@Script#Flowchart",
-                ["GateVariable"] = "HallLit",
-                ["OpenBlock"] = "PadlockOpens",
-                ["RefuseBlock"] = "PadlockTooDark",
-            }));
+            ["Flowchart"] = "@Script#Flowchart",
+            ["GateVariable"] = "HallLit",
+            ["OpenBlock"] = "PadlockOpens",
+            ["RefuseBlock"] = "PadlockTooDark",
+        });
 
         var ceiling = Bounds(art, "stars_pink_plain", "stars_blue_plain", "stars_yellow_plain");
         return new Node("Hall")
@@ -164,7 +148,7 @@ public static class Day02
             .Add(room.Picture("stars_pink_plain", "StarsPink"))
             .Add(room.Picture("stars_blue_plain", "StarsBlue"))
             .Add(room.Picture("stars_yellow_plain", "StarsYellow"))
-            .Add(new Node("Ceiling").At(ceiling.X, ceiling.Y).With("BoxCollider2D", ("size", Node.Vec(ceiling.W, ceiling.H))))
+            .Add(new Node("Ceiling").At(ceiling.X, ceiling.Y).With("SpriteRenderer", room.Order("stars_pink_plain")).With("BoxCollider2D", ("size", Node.Vec(ceiling.W, ceiling.H))))
             .Add(room.Picture("stars_pink_glow", "StarsPinkGlow", active: false))
             .Add(room.Picture("stars_blue_glow", "StarsBlueGlow", active: false))
             .Add(room.Picture("stars_yellow_glow", "StarsYellowGlow", active: false))
@@ -179,11 +163,11 @@ public static class Day02
             .Add(room.CloseUp("keeper_note", "KeeperNote"));
     }
 
-    private static JsonObject Bool(string key) => new() { ["type"] = "BooleanVariable", ["Key"] = key };
 
     /// <summary>A furniture tap area whose closed box is the body and whose open box is the whole picture (the swung door).</summary>
-    private static Node FurnitureBox(string name, (float X, float Y) at, (float X, float Y, float W, float H) body, (float W, float H) open) =>
+    private static Node FurnitureBox(string name, (float X, float Y) at, (string, JsonNode?) order, (float X, float Y, float W, float H) body, (float W, float H) open) =>
         new Node(name).At(at.X, at.Y)
+            .With("SpriteRenderer", order)
             .With("BoxCollider2D", ("offset", Node.Vec(body.X, body.Y)), ("size", Node.Vec(body.W, body.H)))
             .With("Clickable2D")
             .Add(new Node("OpenArea").With("BoxCollider2D", ("enabled", false), ("size", Node.Vec(open.W, open.H))))
@@ -200,18 +184,17 @@ public static class Day02
     /// The sink cabinet's double doors: the box is the cabinet's body, the polygon its outline, the body when
     /// shut and the body with both leaves swung out when open.
     /// </summary>
-    private static Node SinkCabinet((float X, float Y) at)
+    private static Node SinkCabinet((float X, float Y) at, (string, JsonNode?) order)
     {
         // The painted body spans 3.16 × 2.53 around a point 0.07 above the picture's centre; each leaf swings 0.58 out.
         const float HalfW = 1.58f, Top = 1.335f, Bottom = -1.195f, Swing = 0.58f;
         float[][] shut = [[-HalfW, Bottom], [HalfW, Bottom], [HalfW, Top], [-HalfW, Top]];
         float[][] open = [[-HalfW - Swing, Bottom + 0.08f], [-HalfW, Bottom], [HalfW, Bottom], [HalfW + Swing, Bottom + 0.08f], [HalfW + Swing, Top - 0.05f], [HalfW, Top], [-HalfW, Top], [-HalfW - Swing, Top - 0.05f]];
-        var body = (Node n) => n.With("BoxCollider2D", ("offset", Node.Vec(0, (Top + Bottom) / 2f)), ("size", Node.Vec(2 * HalfW, Top - Bottom)));
-        // The outlines the cabinet copies into its own colliders; switched off so they never take a tap themselves.
-        var area = (Node n) => n.With("BoxCollider2D", ("enabled", false), ("offset", Node.Vec(0, (Top + Bottom) / 2f)), ("size", Node.Vec(2 * HalfW, Top - Bottom)));
-        return body(new Node("SinkCabinet").At(at.X, at.Y)).With("PolygonCollider2D", ("paths", Paths(shut))).With("Clickable2D")
-            .Add(area(new Node("OpenArea")).With("PolygonCollider2D", ("enabled", false), ("paths", Paths(open))))
-            .Add(area(new Node("CloseArea")).With("PolygonCollider2D", ("enabled", false), ("paths", Paths(shut))));
+        // The outlines are only copied from: switched off so they never take a tap themselves.
+        Node Body(Node n, bool taps) => n.With("BoxCollider2D", ("enabled", taps), ("offset", Node.Vec(0, (Top + Bottom) / 2f)), ("size", Node.Vec(2 * HalfW, Top - Bottom)));
+        return Body(new Node("SinkCabinet").At(at.X, at.Y).With("SpriteRenderer", order), true).With("PolygonCollider2D", ("paths", Paths(shut))).With("Clickable2D")
+            .Add(Body(new Node("OpenArea"), false).With("PolygonCollider2D", ("enabled", false), ("paths", Paths(open))))
+            .Add(Body(new Node("CloseArea"), false).With("PolygonCollider2D", ("enabled", false), ("paths", Paths(shut))));
     }
 
     private static JsonArray Paths(float[][] points) => new(new JsonArray(points.Select(p => (JsonNode)Node.Vec(p)).ToArray()));

@@ -18,8 +18,8 @@ public sealed class Day02RoomTests : RoomTest
 
     /// <summary>Cloth, tied-back folds and moonlight alphas, whether the sill torch can be tapped, and the script's flag.</summary>
     private (float, float, float, bool, bool) Curtain() =>
-        (Alpha("Room/Kitchen/Curtain/ClosedPicture"), Alpha("Room/Kitchen/Curtain/OpenPicture"), Alpha("Room/Kitchen/Curtain/Moonlight"),
-         At("Room/Kitchen/SillTorch").GetComponent<BoxCollider2D>()!.IsActiveAndEnabled, Script.GetBooleanVariable("CurtainOpen"));
+        (Alpha("Room/Kitchen/Curtain"), Alpha("Room/Kitchen/Curtain/OpenPicture"), Alpha("Room/Kitchen/Curtain/Moonlight"),
+         At("Room/Kitchen/Curtain/SillTorch").GetComponent<BoxCollider2D>()!.IsActiveAndEnabled, Script.GetBooleanVariable("CurtainOpen"));
 
     [Fact]
     public void The_curtain_swaps_its_cloth_for_moonlight_and_frees_the_sill_torch_only_while_open()

@@ -181,12 +181,27 @@ public sealed class WalkthroughPlayer
             driver.Input.PointerTo(Vector2.Lerp(from, to, i / (float)Moves));
             driver.Step(Frame);
         }
+        // A player watches the item, not the finger: nudge until the carried item itself sits on the target.
         for (int i = 0; i < 6; i++)
         {
+            to += ScreenTargets.RoomPoint(target, ontoPath) - CarriedAt();
+            driver.Input.PointerTo(to);
             driver.Step(Frame);
         }
         driver.Input.Release();
         driver.Step(Frame);
+    }
+
+    /// <summary>Where the picked object shows on the screen; nowhere to correct towards when nothing is carried.</summary>
+    private static Vector2 CarriedAt()
+    {
+        var picked = InventoryManager.Instance?.PickedItem;
+        if (picked is null || Camera.Main is not { } camera)
+        {
+            throw new WalkthroughFailure("nothing is carried");
+        }
+        var screen = camera.WorldToScreenPoint(picked.Transform.Position);
+        return new Vector2(screen.X, screen.Y);
     }
 
     private static SceneObject RoomObject(string path)
