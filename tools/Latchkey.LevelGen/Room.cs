@@ -5,7 +5,6 @@ namespace Latchkey.LevelGen;
 /// <summary>Pieces of a room made from its placements: scenery, tappable things, pick-ups, close-ups, furniture.</summary>
 public sealed class Room(Placements art)
 {
-
     public Placements Art { get; } = art;
 
     /// <summary>A picture at its placed position and order; hidden pictures start with alpha 0 (furniture insides).</summary>
