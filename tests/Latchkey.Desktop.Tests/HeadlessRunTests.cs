@@ -40,4 +40,54 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains("latchkey: ran 180 headless frames, scene 'Game'", output.ToString());
         Assert.True(File.Exists(Path.Combine(saves, "Level.json")));
     }
+
+    [Fact]
+    public void Test_level_opens_on_the_level_template_with_the_in_level_panels_and_no_home()
+    {
+        var options = CommandLine.Parse(["--headless", "--frames", "150", "--data-dir", saves, "--test-level", "Day01"], LaunchExtensions.All);
+        var probe = new Probe();
+        GameSession.Prepare(options);
+        var platform = new Latchkey.Engine.Headless.HeadlessPlatform();
+        using (var runtime = GameSession.Start(platform, options))
+        {
+            runtime.ThrowCallbackExceptions = true;
+            Assert.Equal(0, GameSession.Run(runtime, options, [probe], () => platform.Clock.Advance(1f / 60f)));
+        }
+
+        Assert.Equal(new[] { "AD_Panel", "Top_Panel", "ItemInventoryTab_Panel" }, probe.Panels);
+        Assert.Equal(("Day01", "Level"), probe.Level);
+    }
+
+    [Fact]
+    public void A_test_level_without_a_template_is_a_usage_error()
+    {
+        var options = CommandLine.Parse(["--headless", "--frames", "5", "--data-dir", saves, "--test-level", "Day99"], LaunchExtensions.All);
+        GameSession.Prepare(options);
+
+        var e = Assert.Throws<UsageException>(() => GameSession.Start(new Latchkey.Engine.Headless.HeadlessPlatform(), options));
+        Assert.StartsWith("--test-level: no level template 'Day99'", e.Message);
+    }
+
+    /// <summary>Looks at the running game after the last frame.</summary>
+    private sealed class Probe : ILaunchExtension
+    {
+        public string[] Panels { get; private set; } = [];
+
+        public (string?, string?) Level { get; private set; }
+
+        public IReadOnlyList<OptionSpec> Options => [];
+
+        public int? RunInstead(LaunchOptions options) => null;
+
+        public bool AfterFrame(LaunchOptions options, Latchkey.Engine.EngineRuntime runtime, int frame)
+        {
+            if (frame == options.Frames)
+            {
+                Panels = Latchkey.Game.Ui.UIManager.Instance.OpenPanels.Select(p => p.Name).ToArray();
+                var level = Latchkey.Game.Core.GameFacade.Instance?.LevelSystem?.CurrLevel_Go;
+                Level = (level?.Name, level?.Tag);
+            }
+            return true;
+        }
+    }
 }
