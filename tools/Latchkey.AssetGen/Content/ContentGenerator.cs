@@ -12,8 +12,13 @@ public sealed class ContentGenerator : IGenerator
 
     public void Run(GeneratorContext context)
     {
-        new AtlasBuilder("Sprites/Tip").AddRange(TipPictures.PaintAll()).Write(context);
+        var tips = TipPictures.PaintAll().ToList();
+        var cards = CardFaces.PaintAll().ToList();
+        var results = ResultPictures.PaintAll();
+        new AtlasBuilder("Sprites/Tip").AddRange(tips).Write(context);
+        new AtlasBuilder("Sprites/Cards").AddRange(cards).Write(context);
         // The result pictures ship inside the UI atlas; this sheet is only for looking at them full size.
-        ContactSheet.Write("Results", ResultPictures.PaintAll(), PictureKit.Width);
+        ContactSheet.Write("Results", results, PictureKit.Width);
+        SpriteList.Write(context, tips, cards, results);
     }
 }

@@ -121,6 +121,18 @@ public static class PictureKit
         Brush.Flat(c, head, Palette.Cream);
     }
 
+    /// <summary>Two rings round a point: "tap here".</summary>
+    public static void Tap(SKCanvas c, SKPoint at, float radius)
+    {
+        foreach (var (r, a) in new[] { (radius, (byte)255), (radius * 1.35f, (byte)150) })
+        {
+            using var ink = Brush.Stroke(Palette.Ink.WithAlpha(a), 7);
+            using var cream = Brush.Stroke(Palette.Cream.WithAlpha(a), 4);
+            c.DrawCircle(at, r, ink);
+            c.DrawCircle(at, r, cream);
+        }
+    }
+
     /// <summary>Code digits on little cream tiles, the way a lock's answer is shown.</summary>
     public static void Code(SKCanvas c, SKPoint centre, string digits, float tile = 54)
     {

@@ -14,6 +14,8 @@ public static partial class TipPictures
     {
         yield return new PaintedSprite("d01_tip1", K.Picture("d01_tip1", Day01Tip));
         yield return new PaintedSprite("d02_tip1", K.Picture("d02_tip1", Day02Tip));
+        yield return new PaintedSprite("d03_tip1", K.Picture("d03_tip1", Day03Tip1));
+        yield return new PaintedSprite("d03_tip2", K.Picture("d03_tip2", Day03Tip2));
     }
 
     // Open the high cabinet, hook the red string with the drawer's hanger; the key drops to the lower shelf.
@@ -72,5 +74,64 @@ public static partial class TipPictures
         K.Badge(c, new SKPoint(36, 36), 1);
         K.Badge(c, new SKPoint(220, 36), 2);
         K.Badge(c, new SKPoint(404, 36), 3);
+    }
+
+    private static void OrtizPanel(SKCanvas c, SKRect panel, Action<SKCanvas> inside) => K.Panel(c, panel, Day03.Wall, cc =>
+    {
+        Brush.Gradient(cc, new SKRect(panel.Left, panel.Top + panel.Height * 0.62f, panel.Right, panel.Bottom), Day03.Floor, Palette.Lighten(Day03.Floor, 0.1f));
+        inside(cc);
+    });
+
+    // Catch the ball on the robot vacuum, find the remote under the cushion, give Biscuit the ball.
+    private static void Day03Tip1(SKCanvas c)
+    {
+        var room = RoomsGenerator.Room("Day03");
+        var panels = new[] { new SKRect(8, 8, 184, 412), new SKRect(192, 8, 368, 412), new SKRect(376, 8, 552, 412) };
+        Brush.Gradient(c, new SKRect(0, 0, K.Width, K.Height), Day03.WallStripe, Day03.Wall);
+        OrtizPanel(c, panels[0], cc =>
+        {
+            K.Cluster(cc, room, new SKPoint(220, 1000), new SKPoint(96, 300), 0.72f, "vacuum", "pick_ball");
+            K.Arrow(cc, new SKPoint(40, 370), new SKPoint(160, 370), 0f, dashed: true);
+            K.Tap(cc, new SKPoint(96, 264), 46);
+        });
+        OrtizPanel(c, panels[1], cc =>
+        {
+            K.Cluster(cc, room, new SKPoint(Day03.Cushion.MidX, Day03.Cushion.MidY), new SKPoint(280, 300), 0.66f, "sofa", "pick_remote");
+            K.Bitmap(cc, room.SpriteNamed("cushion").Bitmap, new SKPoint(284, 150), 0.6f);
+            K.Tap(cc, new SKPoint(284, 150), 64);
+            K.Arrow(cc, new SKPoint(250, 206), new SKPoint(276, 282), 0.2f);
+        });
+        OrtizPanel(c, panels[2], cc =>
+        {
+            K.Bitmap(cc, Art.Item("d3_qiu", 80), new SKPoint(420, 110), 1f);
+            K.Arrow(cc, new SKPoint(440, 156), new SKPoint(470, 218), -0.2f);
+            var sleeper = room.SpriteNamed("biscuit_asleep").Bitmap;
+            K.Bitmap(cc, sleeper, new SKPoint(470, 266), 0.62f);
+            K.Bitmap(cc, room.SpriteNamed("biscuit_zoom").Bitmap, new SKPoint(464, 360), 0.62f);
+        });
+        K.Badge(c, new SKPoint(36, 36), 1);
+        K.Badge(c, new SKPoint(220, 36), 2);
+        K.Badge(c, new SKPoint(404, 36), 3);
+    }
+
+    // Switch the TV on; Biscuit sits still and his tag gives 4-7-1.
+    private static void Day03Tip2(SKCanvas c)
+    {
+        var room = RoomsGenerator.Room("Day03");
+        var panels = new[] { new SKRect(8, 8, 276, 412), new SKRect(284, 8, 552, 412) };
+        Brush.Gradient(c, new SKRect(0, 0, K.Width, K.Height), Day03.WallStripe, Day03.Wall);
+        OrtizPanel(c, panels[0], cc =>
+        {
+            K.Cluster(cc, room, new SKPoint(Day03.Tv.MidX, Day03.Tv.Bottom), new SKPoint(150, 176), 0.62f, "tv_on", "biscuit_sit");
+            K.Bitmap(cc, Art.Item("d3_ykq", 90), new SKPoint(56, 100), 1f);
+            K.Arrow(cc, new SKPoint(80, 136), new SKPoint(120, 150), -0.3f);
+        });
+        OrtizPanel(c, panels[1], cc =>
+        {
+            K.Bitmap(cc, room.SpriteNamed("biscuit_turned").Bitmap, new SKPoint(418, 200), 1f);
+            K.Code(cc, new SKPoint(418, 356), Day03.Code, 50);
+        });
+        K.Badge(c, new SKPoint(36, 36), 1);
+        K.Badge(c, new SKPoint(312, 36), 2);
     }
 }

@@ -9,19 +9,7 @@ namespace Latchkey.AssetGen.Rooms;
 /// </summary>
 public static class PlacementFile
 {
-    public static string Folder(GeneratorContext context) =>
-        Path.Combine(Path.GetDirectoryName(context.DataRoot)!, "tools", "Latchkey.AssetGen", "Rooms", "placements");
-
-    public static void Write(GeneratorContext context, RoomSpec room)
-    {
-        var path = Path.Combine(Folder(context), room.Level + ".json");
-        var bytes = Encoding.UTF8.GetBytes(Render(room));
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
-            return;
-        File.WriteAllBytes(path, bytes);
-        Console.WriteLine($"wrote tools/Latchkey.AssetGen/Rooms/placements/{room.Level}.json");
-    }
+    public static void Write(GeneratorContext context, RoomSpec room) => ToolFile.Write(context, $"Rooms/placements/{room.Level}.json", Render(room));
 
     public static string Render(RoomSpec room)
     {

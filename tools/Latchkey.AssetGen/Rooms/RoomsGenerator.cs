@@ -9,7 +9,7 @@ public sealed class RoomsGenerator : IGenerator
 
     public int Order => 30;
 
-    private static readonly Lazy<IReadOnlyList<RoomSpec>> Built = new(() => [Day01.Build(), Day02.Build()]);
+    private static readonly Lazy<IReadOnlyList<RoomSpec>> Built = new(() => [Day01.Build(), Day02.Build(), Day03.Build()]);
 
     /// <summary>The built rooms, painted once per run (the answer and result pictures reuse their sprites).</summary>
     public static IReadOnlyList<RoomSpec> All() => Built.Value;

@@ -64,6 +64,24 @@ public static class Lights
         Brush.Fill(c, new SKRect(r.Left - 16, r.Bottom - 8, r.Right + 16, r.Bottom + 18), 4, Palette.Lighten(frame, 0.1f), 0.5f);
     }
 
+    /// <summary>A standing lamp with a pleated shade, lit: the warm light of a room.</summary>
+    public static void FloorLamp(SKCanvas c, SKPoint foot, float height, SKColor shade)
+    {
+        Brush.GroundShadow(c, new SKRect(foot.X - 50, foot.Y - 10, foot.X + 50, foot.Y + 14));
+        Brush.Fill(c, new SKRect(foot.X - 40, foot.Y - 16, foot.X + 40, foot.Y), 8, Palette.BrassDeep, 0.5f);
+        Brush.Line(c, new SKPoint(foot.X, foot.Y - 10), new SKPoint(foot.X, foot.Y - height + 60), Palette.BrassDeep, 7);
+        var top = new SKPoint(foot.X, foot.Y - height);
+        Brush.Glow(c, new SKPoint(top.X, top.Y + 70), 220, Palette.Lamp, 0.45f);
+        using var cone = Brush.Blob(0.08f, new(top.X - 46, top.Y), new(top.X + 46, top.Y), new(top.X + 74, top.Y + 90), new(top.X - 74, top.Y + 90));
+        Brush.Fill(c, cone, Palette.Mix(shade, Palette.Lamp, 0.3f), 0.6f, 0.15f, 0.3f);
+        c.Save();
+        c.ClipPath(cone, SKClipOperation.Intersect, true);
+        for (int i = -3; i <= 3; i++)
+            Brush.Line(c, new SKPoint(top.X + i * 13, top.Y), new SKPoint(top.X + i * 21, top.Y + 90), Brush.Shade(shade).WithAlpha(70), 3);
+        c.Restore();
+        Brush.FlatOval(c, new SKRect(top.X - 60, top.Y + 82, top.X + 60, top.Y + 98), new SKColor(0xFF, 0xF0, 0xC0, 220));
+    }
+
     /// <summary>A pale slanting beam of moonlight with a bright pool where it lands.</summary>
     public static void Moonbeam(SKCanvas c, SKPoint[] quad, SKRect pool)
     {

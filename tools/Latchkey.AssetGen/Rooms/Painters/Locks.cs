@@ -57,6 +57,17 @@ public static class Locks
         Items.ItemKit.Shine(c, body.Left + body.Width * 0.2f, body.Top + 16, body.Width * 0.12f, 4, 0.6f, 0);
     }
 
+    /// <summary>A brass lock plate on a door with windows for its wheels (the wheels and digits are sprites on it).</summary>
+    public static void WheelPlate(SKCanvas c, SKRect plate, int wheels)
+    {
+        Brush.Flat(c, new SKRect(plate.Left + 5, plate.Top + 8, plate.Right + 5, plate.Bottom + 8), 16, Palette.Ink.WithAlpha(70), 8);
+        Brush.Fill(c, plate, 16, Palette.Brass, 0.6f);
+        foreach (var w in WheelSlots(plate, wheels))
+            Brush.Fill(c, SKRect.Inflate(w, 5, 5), 9, Palette.Mix(Palette.BrassDeep, Palette.Ink, 0.4f), 0.3f, 0.1f, 0f);
+        foreach (var (x, y) in new[] { (plate.Left + 12, plate.Top + 12), (plate.Right - 12, plate.Top + 12), (plate.Left + 12, plate.Bottom - 12), (plate.Right - 12, plate.Bottom - 12) })
+            Brush.Oval(c, new SKRect(x - 5, y - 5, x + 5, y + 5), Palette.BrassDeep, 0.5f);
+    }
+
     /// <summary>Where each wheel sits on a padlock body (screen pixels), left to right.</summary>
     public static SKRect[] WheelSlots(SKRect body, int wheels)
     {

@@ -103,8 +103,8 @@ public static class Pets
         Brush.Stroke(c, tail, Palette.Lighten(BiscuitFur, 0.1f), 14 * s);
         var head = new SKPoint(cx - 48 * s, by - 58 * s);
         Head(c, head, s * 0.95f, eyesShut: true, tongue: false);
-        foreach (var (x, y, sz) in new[] { (60f, 120f, 16f), (84f, 100f, 20f), (110f, 76f, 24f) })
-            Pictograms.Draw(c, ZPath(r.Left + x * s + 70 * s, r.Top + y * s - 90 * s, sz * s), Palette.InkSoft, 3 * s);
+        for (int k = 0; k < 3; k++)
+            Pictograms.Draw(c, ZPath(head.X + (34 + k * 24) * s, head.Y - (64 + k * 26) * s, (14 + k * 5) * s), Palette.InkSoft, 3 * s);
     }
 
     private static SKPath ZPath(float x, float y, float size)

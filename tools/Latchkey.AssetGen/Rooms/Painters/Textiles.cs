@@ -104,6 +104,23 @@ public static class Textiles
         Brush.Fill(c, new SKRect(cx - r.Width * 0.34f, r.Bottom - r.Height * 0.32f, cx - r.Width * 0.1f, r.Bottom - r.Height * 0.22f), 4, Brush.Shade(colour).WithAlpha(150), 0.3f);
     }
 
+    /// <summary>A pair of fluffy slippers on the floor, toes towards the viewer.</summary>
+    public static void Slippers(SKCanvas c, SKRect r, SKColor colour)
+    {
+        float w = r.Width * 0.44f;
+        foreach (var (x, tilt) in new[] { (r.Left, -8f), (r.Right - w, 10f) })
+        {
+            c.Save();
+            c.RotateDegrees(tilt, x + w / 2, r.MidY);
+            Brush.GroundShadow(c, new SKRect(x, r.Bottom - 14, x + w, r.Bottom + 6), 0.25f);
+            using var sole = Brush.Blob(0.45f, new(x + w * 0.5f, r.Top), new(x + w, r.Top + r.Height * 0.3f), new(x + w * 0.95f, r.Bottom), new(x + w * 0.05f, r.Bottom), new(x, r.Top + r.Height * 0.3f));
+            Brush.Fill(c, sole, colour);
+            Brush.Oval(c, new SKRect(x + w * 0.1f, r.Top + r.Height * 0.35f, x + w * 0.9f, r.Bottom - 4), Palette.Lighten(colour, 0.35f), 0.6f);
+            Brush.Glow(c, new SKPoint(x + w / 2, r.Top + r.Height * 0.55f), w * 0.3f, SKColors.White, 0.5f);
+            c.Restore();
+        }
+    }
+
     public static void Cushion(SKCanvas c, SKRect r, SKColor colour, SKColor pattern)
     {
         using var shape = Brush.Blob(0.35f, new(r.Left, r.Top + 6), new(r.MidX, r.Top + 16), new(r.Right, r.Top), new(r.Right - 8, r.Bottom), new(r.MidX, r.Bottom - 12), new(r.Left + 6, r.Bottom - 4));
