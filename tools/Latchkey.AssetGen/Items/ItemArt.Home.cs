@@ -29,13 +29,15 @@ public static partial class ItemArt
 
     private static void SpareKey(SKCanvas c)
     {
+        // The red string threaded through the bow, tied in a loop with a little knot.
         using var loop = new SKPath();
-        loop.MoveTo(40, 38);
-        loop.CubicTo(20, 52, 2, 30, 12, 14);
-        loop.CubicTo(22, 0, 48, 6, 44, 30);
-        Brush.Stroke(c, loop, Brush.Shade(Red), 6f);
+        loop.MoveTo(40, 40);
+        loop.CubicTo(12, 40, 0, 8, 20, 5);
+        loop.CubicTo(40, 2, 48, 22, 40, 40);
+        Brush.Stroke(c, loop, Brush.Shade(Red), 6.5f);
         Brush.Stroke(c, loop, Red, 4f);
-        Key(c, new SKPoint(42, 42), 80, 42, Brass);
+        Key(c, new SKPoint(44, 44), 78, 42, Brass);
+        Ball(c, 36, 36, 5, Red);
     }
 
     private static void Hanger(SKCanvas c)
