@@ -67,9 +67,10 @@ public static class GameSession
             {
                 platform.Window.ToggleFullscreen();
             }
-            foreach (var extension in extensions)
+            // Indexed: a frame of the running game allocates nothing, not even an enumerator.
+            for (int i = 0; i < extensions.Count; i++)
             {
-                if (!extension.AfterFrame(options, runtime, frame))
+                if (!extensions[i].AfterFrame(options, runtime, frame))
                 {
                     return 0;
                 }
