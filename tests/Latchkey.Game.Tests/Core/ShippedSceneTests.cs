@@ -134,4 +134,67 @@ public sealed class ShippedSceneTests : IDisposable
         Assert.Equal(0.1f, scene.Facade.BgAC!.Volume, 3);
         Assert.Equal(0.7f, Latchkey.Flow.FlowSettings.EffectsVolume, 3);
     }
+
+    [Fact]
+    public void A_tap_moves_the_ripple_to_the_touch_and_plays_it_from_the_start()
+    {
+        scene.Load("Game");
+        var ripple = scene.Facade.ClickAni!;
+
+        scene.Host.Tap(100f, 200f);
+
+        var expected = Camera.Main!.ScreenToWorldPoint(new System.Numerics.Vector3(100f, 200f, 0f));
+        Assert.Equal(expected.X, ripple.Transform.Position.X, 3);
+        Assert.Equal(expected.Y, ripple.Transform.Position.Y, 3);
+        Assert.Equal(ClickAnim.StateName, ripple.animator!.CurrentStateName());
+    }
+
+    public static TheoryData<string, string, string[], int> Buttons => new()
+    {
+        // panel pushed over the level, button, stack after the click, current level after it
+        { "JieSuan_Panel", "NextStage_Bt", ["ItemInventoryTab_Panel", "AD_Panel", "Top_Panel"], 2 },
+        { "JieSuan_Panel", "ResetLevel_Bt", ["ItemInventoryTab_Panel", "AD_Panel", "Top_Panel"], 1 },
+        { "JieSuan_Panel", "ZhuYe_Bt", ["Level_Panel"], 1 },
+        { "CaiDan_Panel", "Home_Bt", ["Level_Panel"], 1 },
+        { "CaiDan_Panel", "CaiDanClose_Bt", ["ItemInventoryTab_Panel", "AD_Panel", "Top_Panel"], 1 },
+        { "CaiDan_Panel", "Continue_Bt", ["ItemInventoryTab_Panel", "AD_Panel", "Top_Panel"], 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Buttons))]
+    public void The_result_and_menu_buttons_do_what_they_show(string panelName, string button, string[] stack, int level)
+    {
+        Prefs.SetInt("_FirstEnterLevel", 1);
+        scene.Load("Game");
+        var facade = scene.Facade;
+        facade.LoadLevel(facade.LevelSystem!.Levels[0], true);
+        if (panelName == "JieSuan_Panel")
+        {
+            facade.ShowJieSuan_PanelInfo("win-d01_win");
+            scene.Host.RunFor(GameFacade.ResultDelay + 0.1f);
+        }
+        else
+        {
+            UIManager.Instance.PushPanel(UIPanelType.CaiDan_Panel);
+        }
+        Assert.Equal(panelName, UIManager.Instance.OpenPanels[^1].Name);
+
+        Find(SceneObject.Find(panelName)!.Transform, button).GetComponent<Button>()!.OnClick.Invoke();
+        scene.Host.Step();
+
+        Assert.Equal(stack, UIManager.Instance.OpenPanels.Select(p => p.Name));
+        Assert.Equal(level, facade.GetCurrLevel().Id);
+    }
+
+    private static SceneObject Find(Transform root, string name)
+    {
+        foreach (var t in root.SceneObject.GetComponentsInChildren<RectTransform>(includeInactive: true))
+        {
+            if (t.Name == name)
+            {
+                return t.SceneObject;
+            }
+        }
+        throw new InvalidOperationException($"no '{name}' under '{root.Name}'");
+    }
 }
