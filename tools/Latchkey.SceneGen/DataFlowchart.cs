@@ -5,7 +5,6 @@ using Latchkey.Flow.Commands.Audio;
 using Latchkey.Flow.Variables;
 using Latchkey.Game.Commands;
 using Latchkey.Game.Core;
-using Resources = Latchkey.Engine.Resources.Resources;
 
 namespace Latchkey.SceneGen;
 

@@ -5,7 +5,6 @@ using Latchkey.Engine.UI;
 using Latchkey.Game.Core;
 using Latchkey.Game.Ui;
 using Latchkey.SceneGen.Panels;
-using Resources = Latchkey.Engine.Resources.Resources;
 
 namespace Latchkey.SceneGen;
 

@@ -2,8 +2,6 @@ using Latchkey.Engine;
 using Latchkey.Engine.Storage;
 using Latchkey.Engine.UI;
 using Latchkey.Game.Core;
-using Latchkey.Game.Hints;
-using Latchkey.Game.Levels;
 using Latchkey.Game.Ui;
 
 namespace Latchkey.Game.Tests.Core;

@@ -5,7 +5,6 @@ using Latchkey.Flow.Triggers;
 using Latchkey.Game.Commands;
 using Latchkey.Game.Hints;
 using Latchkey.Game.Ui;
-using Resources = Latchkey.Engine.Resources.Resources;
 
 namespace Latchkey.SceneGen.Panels;
 

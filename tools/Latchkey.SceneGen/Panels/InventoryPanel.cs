@@ -3,7 +3,6 @@ using Latchkey.Engine;
 using Latchkey.Engine.UI;
 using Latchkey.Game.Inventory;
 using Latchkey.Game.Ui;
-using Resources = Latchkey.Engine.Resources.Resources;
 
 namespace Latchkey.SceneGen.Panels;
 

@@ -26,7 +26,7 @@ public static class MenuPanel
     private static Slider BuildSlider(Latchkey.Engine.Transform parent, Vector2 position)
     {
         var obj = Ui.Node(parent, "VolumeSlider", position, new Vector2(320f, 84f));
-        var track = Ui.Picture(obj.Transform, "Background", "slider_track", Vector2.Zero, new Vector2(320f, 36f), touchable: true);
+        Ui.Picture(obj.Transform, "Background", "slider_track", Vector2.Zero, new Vector2(320f, 36f), touchable: true);
         var fillArea = Ui.Node(obj.Transform, "Fill Area", Vector2.Zero, new Vector2(320f, 36f));
         var fill = Ui.Picture(fillArea.Transform, "Fill", "slider_fill", Vector2.Zero, Vector2.Zero);
         Ui.Stretch(fill.RectTransform);
@@ -37,7 +37,6 @@ public static class MenuPanel
         slider.FillRect = fill.RectTransform;
         slider.HandleRect = handle.RectTransform;
         slider.SetValueWithoutNotify(Latchkey.Game.Core.VolumeSettings.DefaultVolume);
-        _ = track;
         return slider;
     }
 }
