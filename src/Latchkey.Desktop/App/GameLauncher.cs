@@ -36,6 +36,7 @@ public static class GameLauncher
             Width = options.WindowWidth,
             Height = options.WindowHeight,
             Fullscreen = options.Fullscreen,
+            KeepLastFrame = options.Screenshot is not null,
         });
         using var runtime = GameSession.Start(platform, options);
         return GameSession.Run(runtime, options, extensions);

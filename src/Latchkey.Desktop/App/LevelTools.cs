@@ -74,7 +74,8 @@ public static class LevelTools
 
     private static int PlayInWindow(Walkthrough walk, DemoArguments options)
     {
-        using var raylib = new RaylibPlatform();
+        bool shots = options.Text("--screenshot") is not null || options.Text("--screenshots") is not null;
+        using var raylib = new RaylibPlatform(new RaylibPlatformOptions { KeepLastFrame = shots });
         var platform = new ScriptedPlatform(raylib);
         Resources.Configure(null, platform.Graphics, platform.Audio);
         using var runtime = new EngineRuntime(platform);

@@ -32,7 +32,7 @@ internal static class BackendDemo
         string? screenshot = options.Text("--screenshot");
         int frames = options.Int("--frames", screenshot is null ? int.MaxValue : 30, 1);
 
-        using var platform = new RaylibPlatform(new RaylibPlatformOptions { Fullscreen = options.Has("--fullscreen") });
+        using var platform = new RaylibPlatform(new RaylibPlatformOptions { Fullscreen = options.Has("--fullscreen"), KeepLastFrame = screenshot is not null });
         using var assets = DemoAssets.Create();
         var scene = DemoScene.Load(platform, assets);
         Console.WriteLine($"backend-demo: audio {(platform.Audio.IsAvailable ? "on" : "silent")}, tone {scene.Tone.LengthSeconds:0.00} s, "

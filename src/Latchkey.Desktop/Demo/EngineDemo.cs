@@ -30,7 +30,7 @@ internal static class EngineDemo
         string? screenshot = options.Text("--screenshot");
         int frames = options.Int("--frames", screenshot is null ? int.MaxValue : 30, 1);
 
-        using var platform = new RaylibPlatform();
+        using var platform = new RaylibPlatform(new RaylibPlatformOptions { KeepLastFrame = screenshot is not null });
         Resources.Configure(null, platform.Graphics, platform.Audio);
         UIFonts.FontPath ??= File.Exists(Path.Combine(Resources.Store.DataRoot, UIFonts.ShippedFont)) ? null : DemoAssets.FindCjkFont();
         using var runtime = new EngineRuntime(platform);

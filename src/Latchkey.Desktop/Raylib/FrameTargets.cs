@@ -5,10 +5,11 @@ using RL = Raylib_cs.Raylib;
 namespace Latchkey.Desktop.Raylib;
 
 /// <summary>
-/// Two off-screen targets drawn in turn. Each frame is drawn into one and copied to the window, so the
-/// last completed frame can be read back at any time: the window's back buffer is undefined after a swap.
+/// Two off-screen targets drawn in turn, when the last frame must be kept. Each frame is drawn into one
+/// and copied to the window, so the last completed frame can be read back at any time: the window's back
+/// buffer is undefined after a swap. Not kept, frames draw straight into the window and cost no copy.
 /// </summary>
-internal sealed class FrameTargets : IDisposable
+internal sealed class FrameTargets(bool keep) : IDisposable
 {
     private readonly RenderTexture2D[] _targets = new RenderTexture2D[2];
     private int _drawing = -1;
@@ -16,8 +17,12 @@ internal sealed class FrameTargets : IDisposable
 
     public bool InFrame => _drawing >= 0;
 
+    /// <summary>Whether frames go through the off-screen targets.</summary>
+    public bool Keeps => keep;
+
     public void Begin(int width, int height)
     {
+        if (!keep) return;
         int index = _completed == 0 ? 1 : 0;
         EnsureSize(index, Math.Max(1, width), Math.Max(1, height));
         _drawing = index;

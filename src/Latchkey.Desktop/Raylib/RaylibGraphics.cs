@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Latchkey.Desktop.Raylib;
 
-/// <summary>The draw pass on raylib: every frame goes to an off-screen target, then to the window.</summary>
+/// <summary>The draw pass on raylib: into the window, or through an off-screen target when the last frame is kept.</summary>
 internal sealed partial class RaylibGraphics : IGraphics, IDisposable
 {
     private readonly FrameTargets _frames;

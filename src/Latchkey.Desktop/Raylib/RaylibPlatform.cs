@@ -9,7 +9,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
 {
     private static int s_open;
 
-    private readonly FrameTargets _frames = new();
+    private readonly FrameTargets _frames;
     private readonly RaylibWindow _window;
     private readonly RaylibGraphics _graphics;
     private readonly RaylibAudio _audio;
@@ -18,6 +18,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     public RaylibPlatform(RaylibPlatformOptions? options = null)
     {
         options ??= new RaylibPlatformOptions();
+        _frames = new FrameTargets(options.KeepLastFrame);
         if (Interlocked.Exchange(ref s_open, 1) == 1)
             throw new InvalidOperationException("a raylib window is already open");
 

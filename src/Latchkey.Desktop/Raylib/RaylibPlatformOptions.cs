@@ -16,6 +16,12 @@ public sealed record RaylibPlatformOptions
     /// <summary>Lets the driver sync to the display; off by default so SetTargetFPS alone paces the game.</summary>
     public bool VSync { get; init; }
 
+    /// <summary>
+    /// Draws each frame off screen and copies it to the window, so the last frame can be saved as a
+    /// screenshot; off, frames go straight to the window and a screenshot cannot be taken.
+    /// </summary>
+    public bool KeepLastFrame { get; init; }
+
     /// <summary>Where the backend reports once-only conditions such as running silent.</summary>
     public Action<string> Warn { get; init; } = Log.Warning;
 }

@@ -1,3 +1,4 @@
+using Latchkey.Engine.Diagnostics;
 using Latchkey.Engine.Platform;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -44,5 +45,14 @@ internal sealed class RaylibWindow : IWindow
 
     public void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
 
-    public bool SaveScreenshot(string path) => _frames.SaveLastFrame(path);
+    /// <summary>Needs the platform opened with KeepLastFrame; otherwise no frame is kept and this answers false.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        if (!_frames.Keeps)
+        {
+            Log.Warning($"screenshot {path}: the window was opened without KeepLastFrame, so no frame is kept");
+            return false;
+        }
+        return _frames.SaveLastFrame(path);
+    }
 }
