@@ -37,6 +37,7 @@ else
     long enginePeak = 0, barePeak = 0;
     var engineStarts = new List<double>();
     var waits = new List<double>();
+    var totals = new List<double>();
     var bareStarts = new List<double>();
     string save = Path.Combine(Path.GetTempPath(), $"latchkey-bench-save-{Environment.ProcessId}");
     try
@@ -50,6 +51,7 @@ else
             var engine = ChildRun.Start(desktop, display.Name, game);
             engineStarts.Add(engine.Number("startup"));
             waits.Add(engine.Number("wait"));
+            totals.Add(engine.Number("total"));
             enginePeak = Math.Max(enginePeak, engine.PeakKilobytes);
             var bare = ChildRun.Start(desktop, display.Name, "--bare-baseline", "--startup");
             bareStarts.Add(bare.Number("startup"));
@@ -61,7 +63,8 @@ else
         Directory.Delete(save, recursive: true);
     }
     figures.Insert(0, new Figure($"Start-up to first drawn frame of the home panel (median of {StartupRepeats}, loading wait excluded)", Median(engineStarts), "ms", Median(bareStarts), "bare raylib: open, draw one frame", 1.5, GoalKind.RatioAtMost));
-    notes.Add($"Loading scene's wait, excluded from start-up: median {Median(waits):0} ms.");
+    // The wait is game time, so whatever its frames do (drawing, first decodes) runs inside it: the whole road is shown too.
+    notes.Add($"Loading scene's wait, excluded from start-up: median {Median(waits):0} ms; process start to the home panel with the wait: median {Median(totals):0} ms.");
 
     var engineFrames = new List<double>();
     var bareFrames = new List<double>();

@@ -52,7 +52,7 @@ public sealed class StartupBench : ILaunchExtension
             return true;
         }
         TimeSpan wait = waitStart is { } from && waitEnd is { } to ? to - from : TimeSpan.Zero;
-        Console.WriteLine($"startup-bench: startup {(now - wait).TotalMilliseconds:0} ms, wait {wait.TotalMilliseconds:0} ms, frames {frame}");
+        Console.WriteLine($"startup-bench: startup {(now - wait).TotalMilliseconds:0} ms, wait {wait.TotalMilliseconds:0} ms, total {now.TotalMilliseconds:0} ms, frames {frame}");
         return false;
     }
 

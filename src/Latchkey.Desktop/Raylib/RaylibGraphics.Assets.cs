@@ -7,7 +7,7 @@ namespace Latchkey.Desktop.Raylib;
 /// <summary>Textures and fonts, kept by the id handed out in their handles.</summary>
 internal sealed partial class RaylibGraphics
 {
-    private readonly Dictionary<int, Texture2D> _textures = new();
+    private readonly Dictionary<int, LazyTexture> _textures = new();
     private readonly Dictionary<int, Font> _fonts = new();
     private readonly Font _defaultFont;
     private int _nextTextureId = 1;
@@ -16,12 +16,11 @@ internal sealed partial class RaylibGraphics
     /// <summary>The handle of raylib's built-in font.</summary>
     public FontHandle DefaultFont => new(0, _defaultFont.BaseSize);
 
+    /// <summary>Registers the file with its size; the pixels are decoded when a sprite of it is first drawn.</summary>
     public TextureHandle LoadTexture(string fullPath)
     {
         RequireFile(fullPath);
-        Texture2D texture = RL.LoadTexture(fullPath);
-        if (texture.Id == 0) throw new InvalidDataException($"{fullPath}: not an image raylib can read");
-        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        var texture = LazyTexture.Open(fullPath);
 
         int id = _nextTextureId++;
         _textures.Add(id, texture);
@@ -30,7 +29,7 @@ internal sealed partial class RaylibGraphics
 
     public void UnloadTexture(TextureHandle texture)
     {
-        if (_textures.Remove(texture.Id, out Texture2D loaded)) RL.UnloadTexture(loaded);
+        if (_textures.Remove(texture.Id, out LazyTexture? loaded)) loaded.Unload();
     }
 
     /// <summary>Rasterises only the code points asked for, so a CJK font costs what its texts use; none asked means ASCII.</summary>
@@ -67,7 +66,7 @@ internal sealed partial class RaylibGraphics
 
     private void UnloadAll()
     {
-        foreach (Texture2D texture in _textures.Values) RL.UnloadTexture(texture);
+        foreach (LazyTexture texture in _textures.Values) texture.Unload();
         _textures.Clear();
         foreach (Font font in _fonts.Values) RL.UnloadFont(font);
         _fonts.Clear();

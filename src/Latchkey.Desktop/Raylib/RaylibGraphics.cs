@@ -40,7 +40,7 @@ internal sealed partial class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawSprite(in SpriteDraw draw)
     {
-        if (!_textures.TryGetValue(draw.Texture.Id, out Texture2D texture)) return;
+        if (!_textures.TryGetValue(draw.Texture.Id, out LazyTexture? lazy) || !lazy.TryGet(out Texture2D texture)) return;
         SetGrey(draw.Grey);
         RL.DrawTexturePro(texture,
             new Rectangle(draw.SourceX, draw.SourceY, draw.SourceWidth, draw.SourceHeight),
