@@ -3,6 +3,7 @@ using Latchkey.Engine;
 using Latchkey.Engine.Headless;
 using Latchkey.Engine.Resources;
 using Latchkey.Engine.Serialization;
+using Latchkey.Engine.Templates;
 using Latchkey.Game.Levels;
 using Latchkey.Game.Levels.Walkthroughs;
 using Resources = Latchkey.Engine.Resources.Resources;
@@ -25,6 +26,13 @@ public static class LevelLoad
         if (table is null)
         {
             return Figure.NotMeasured(name, "ms", 20, GoalKind.ValueAtMost, "no level table");
+        }
+
+        // A level loads in a running game, which has read its game scene by then: the template reader's
+        // first use (its JIT) belongs to start-up, not to the first level measured.
+        if (Resources.Store.FindFile(DataScenes.Folder + "Game", [".json"]) is not null)
+        {
+            Resources.LoadStrict<SceneTemplate>(DataScenes.Folder + "Game");
         }
 
         var times = new List<(string Level, double Milliseconds)>();

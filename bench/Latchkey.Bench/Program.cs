@@ -7,8 +7,8 @@ using Latchkey.Engine.Diagnostics;
 // "dotnet run -c Release --project bench/Latchkey.Bench": every figure with its baseline from this same run,
 // printed as one Markdown table.
 const int HeadlessFrames = 3000;
-const int RenderedFrames = 3000;
-const int Repeats = 3;
+const int RenderedFrames = 2000;
+const int Repeats = 5;
 const int StartupRepeats = 5;
 
 Log.ConsoleEnabled = false;
