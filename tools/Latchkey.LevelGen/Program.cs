@@ -16,6 +16,7 @@ public static class Program
     {
         ("Day01", Day01.Build),
         ("Day02", Day02.Build),
+        ("Day03", Day03.Build),
     };
 
     public static int Main(string[] args)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Latchkey.Engine;
+using Latchkey.Flow.Events;
 using Latchkey.Flow.Interaction;
 
 namespace Latchkey.Game.Inventory;
@@ -7,9 +8,13 @@ namespace Latchkey.Game.Inventory;
 /// <summary>
 /// The picked object's draggable: shrinks a large picture when a drag begins, rides 120 pixels above the
 /// pointer (showing the torch's beam for a torch), and on a cancelled drop goes straight back to rest.
+/// The beam shows only while dragging: a drop on a target switches it off too, or it would still shine
+/// from the slot when the torch is next selected.
 /// </summary>
 public sealed class PickedItemDraggable : Draggable2D
 {
+    private Action<Draggable2D>? _onCompleted;
+
     /// <summary>Screen pixels the object rides above the pointer, so the finger does not hide it.</summary>
     public const float RideAbovePointer = 120f;
 
@@ -33,6 +38,29 @@ public sealed class PickedItemDraggable : Draggable2D
         }
         Transform.Position = StartPosition;
         InventoryManager.Instance?.HidePickItemInfo(false);
+    }
+
+    protected override void OnEnable()
+    {
+        _onCompleted ??= OnDragCompleted;
+        EventDispatcher.Global.DragCompleted.Subscribe(_onCompleted);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (_onCompleted is not null)
+        {
+            EventDispatcher.Global.DragCompleted.Unsubscribe(_onCompleted);
+        }
+    }
+
+    private void OnDragCompleted(Draggable2D draggable)
+    {
+        if (draggable == this)
+        {
+            SetBeam(false);
+        }
     }
 
     protected override void OnTriggerEnter2D(Collider2D other) => OnColliderEnter(other);

@@ -121,6 +121,27 @@ public class DragTests : InventoryTest
         Assert.Equal(InventoryScene.RestPosition, Scene.Picked.Transform.Position);
     }
 
+    [Fact]
+    public void The_torch_puts_its_beam_away_when_dropped_on_a_target_that_takes_it()
+    {
+        var ceiling = new SceneObject("Ceiling");
+        ceiling.Transform.Position = new Vector3(Elsewhere, 0f);
+        var box = ceiling.AddComponent<BoxCollider2D>();
+        var block = ceiling.AddComponent<Flowchart>().AddBlock("Shine");
+        block.SetTrigger(new PickItemDrag { TargetCollider = box, itemTypes = [ItemType.d_sdt] });
+        var shone = block.Add(new Mark());
+        Host.Step();
+
+        Press(2);
+        MoveTo(Elsewhere);
+        Assert.True(Scene.Beam.ActiveSelf);
+        Host.Release();
+        Host.Steps(2);
+
+        Assert.Single(shone.Frames);
+        Assert.False(Scene.Beam.ActiveSelf);
+    }
+
     private Vector2 _grab;
     private Vector3 _slotPoint;
 

@@ -7,7 +7,7 @@ namespace Latchkey.Levels.Tests.Lint;
 public sealed class ShippedContentTests
 {
     /// <summary>The days built so far; each one's template, walkthroughs and table rows must lint clean.</summary>
-    public static readonly TheoryData<string, int> BuiltDays = new() { { "Day01", 1 }, { "Day02", 2 } };
+    public static readonly TheoryData<string, int> BuiltDays = new() { { "Day01", 1 }, { "Day02", 2 }, { "Day03", 3 } };
 
     [Theory]
     [MemberData(nameof(BuiltDays))]
