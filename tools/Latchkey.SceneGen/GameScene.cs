@@ -3,6 +3,7 @@ using Latchkey.Engine;
 using Latchkey.Engine.Resources;
 using Latchkey.Engine.UI;
 using Latchkey.Game.Core;
+using Latchkey.Game.Hints;
 using Latchkey.Game.Ui;
 using Latchkey.SceneGen.Panels;
 
@@ -70,10 +71,13 @@ public static class GameScene
         var atlases = SceneObject.CreateDetached("DataPersistence_Empty");
         atlases.AddComponent<PTextureMgr>();
         var inventory = InventoryPanel.BuildManager(PickedRest);
+        // The reward hooks, with ads switched on: an instance made on demand would have them off.
+        var rewards = SceneObject.CreateDetached(nameof(TmSdk));
+        rewards.AddComponent<TmSdk>().IsInitAd = true;
 
         // Start-up order matters: the camera before the screen manager wakes, the canvas (the facade's
         // start-up) before the localiser, which reads the panels the facade created.
-        return [camera, atlases, canvas, inventory, music.SceneObject, facade.ClickAni.SceneObject, localizer];
+        return [camera, atlases, canvas, inventory, rewards, music.SceneObject, facade.ClickAni.SceneObject, localizer];
     }
 
     public static SceneObject MainCamera(Color background)

@@ -195,4 +195,22 @@ public sealed class ShippedSceneTests : IDisposable
         }
         throw new InvalidOperationException($"no '{name}' under '{root.Name}'");
     }
+
+    [Fact]
+    public void The_hint_button_unlocks_the_days_text_hint_and_shows_it_in_the_hint_panel()
+    {
+        Prefs.SetInt("_FirstEnterLevel", 1);
+        scene.Load("Game");
+        var facade = scene.Facade;
+        facade.LoadLevel(facade.LevelSystem!.Levels[0], true);
+        var hints = scene.Panel<Latchkey.Game.Hints.TiShi_Mall_Panel>(UIPanelType.TiShi_Mall_Panel);
+
+        Find(facade.TopPanel!.Transform, "TiShi_Bt").GetComponent<Button>()!.OnClick.Invoke();
+        scene.Host.Step();
+
+        Assert.Equal("TiShi_Mall_Panel", UIManager.Instance.OpenPanels[^1].Name);
+        Assert.Equal(1f, hints.TextTip_Panel!.Alpha);
+        Assert.NotEqual("", hints.TextTip_Text!.Value);
+        Assert.DoesNotContain("[NoDefine]", hints.TextTip_Text.Value);
+    }
 }
