@@ -2,6 +2,7 @@ using System.Globalization;
 using Latchkey.Engine;
 using Latchkey.Engine.Diagnostics;
 using Latchkey.Engine.Platform;
+using Latchkey.Engine.Serialization;
 using Latchkey.Engine.Services;
 using Latchkey.Engine.Storage;
 using Latchkey.Engine.Templates;
@@ -35,10 +36,13 @@ public static class GameSession
         return dataDir;
     }
 
-    /// <summary>The engine over the platform, with the loading scene due at the end of its first frame.</summary>
-    public static EngineRuntime Start(IPlatform platform, LaunchOptions options)
+    /// <summary>
+    /// The engine over the platform, with the loading scene due at the end of its first frame. dataRoot is the
+    /// shipped data folder; null finds it beside the executable or in the repository.
+    /// </summary>
+    public static EngineRuntime Start(IPlatform platform, LaunchOptions options, string? dataRoot = null)
     {
-        Resources.Configure(null, platform.Graphics, platform.Audio);
+        Resources.Configure(dataRoot, platform.Graphics, platform.Audio);
         if (options.TestLevel is { } name && Resources.Store.FindFile(LevelSystem.LevelTemplateFolder + name, [".json"]) is null)
         {
             throw new UsageException($"--test-level: no level template '{name}' in {Resources.Store.DataRoot}/{LevelSystem.LevelTemplateFolder}");
@@ -48,7 +52,16 @@ public static class GameSession
         {
             runtime.Scenes.Register(GameScene, scene => TestLevelScene.Build(scene, level));
         }
-        runtime.Scenes.LoadScene(FirstScene);
+        try
+        {
+            runtime.Scenes.LoadScene(FirstScene);
+        }
+        catch (DataException e)
+        {
+            // The loading screen is only a wait; without it the game itself still starts.
+            Log.Error($"{e.Message}; starting without the loading screen");
+            runtime.Scenes.LoadScene(GameScene);
+        }
         return runtime;
     }
 

@@ -145,6 +145,13 @@ public sealed partial class TemplateReader
         {
             value = TemplateAssets.Load(store, type, resourcePath);
         }
+        catch (DataException ex) when (ex.SourceName != sourceName)
+        {
+            // The asset's own file is damaged, not this reference: the object goes without it, so one bad
+            // picture cannot keep a whole scene from loading.
+            Diagnostics.Log.Error($"{sourceName}: {path}: {type.Name} '{resourcePath}' cannot be loaded, left empty: {ex.Message}");
+            return true;
+        }
         catch (DataException ex)
         {
             return Check($"{type.Name} '{resourcePath}' cannot be loaded: {ex.Message}", path);

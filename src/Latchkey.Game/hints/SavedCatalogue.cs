@@ -1,3 +1,4 @@
+using System.Reflection;
 using Latchkey.Engine.Diagnostics;
 using Latchkey.Engine.Resources;
 using Latchkey.Engine.Serialization;
@@ -117,6 +118,14 @@ public static class SavedCatalogue
             {
                 throw new DataException(source, $"$[{i}]", "expected an object, found null");
             }
+            // A JSON null reads into a text field as null; the panels and atlases use these texts as keys.
+            foreach (FieldInfo field in TextFields<T>.All)
+            {
+                if (field.GetValue(rows[i]) is null)
+                {
+                    throw new DataException(source, $"$[{i}].{field.Name}", "expected a string, found null");
+                }
+            }
         }
 
         return rows;
@@ -132,5 +141,10 @@ public static class SavedCatalogue
         {
             Log.Error($"{savedPath}: cannot be written ({ex.Message}); the change lasts until the game ends");
         }
+    }
+
+    private static class TextFields<T>
+    {
+        public static readonly FieldInfo[] All = Array.FindAll(typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance), f => f.FieldType == typeof(string));
     }
 }

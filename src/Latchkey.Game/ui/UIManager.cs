@@ -24,7 +24,15 @@ public sealed class UIManager
     private UIManager()
     {
         panelPathDict = new Dictionary<UIPanelType, string>();
-        ParsePanelTypeJson();
+        try
+        {
+            ParsePanelTypeJson();
+        }
+        catch (DataException ex)
+        {
+            // The panels themselves are in the scene, so a bad table costs only its paths.
+            Engine.Diagnostics.Log.Error(ex.Message + "; the panel table is not used");
+        }
     }
 
     public static UIManager Instance => _instance ??= new UIManager();

@@ -110,13 +110,18 @@ public sealed class UIManagerTests : IDisposable
     [InlineData("{\"infoList\":[{\"panelTypeString\":\"3\",\"path\":\"x\"}]}", "$.infoList[0].panelTypeString", "'3' is not a panel type")]
     [InlineData("{\"infoList\":[{\"panelTypeString\":\"Top_Panel\",\"path\":\"a\"},{\"panelTypeString\":\"Top_Panel\",\"path\":\"b\"}]}", "$.infoList[1].panelTypeString", "listed twice")]
     [InlineData("{\"infoList\":[null]}", "$.infoList[0]", "found null")]
-    public void A_bad_panel_table_fails_the_managers_creation_naming_the_row(string table, string path, string detail)
+    public void A_bad_panel_table_is_logged_naming_the_row_and_the_panels_still_open(string table, string path, string detail)
     {
         _data.WriteResource("Jsons/UIPanelType", table);
-        var error = Assert.Throws<DataException>(() => UIManager.Instance);
-        Assert.Equal(path, error.JsonPath);
-        Assert.Contains(detail, error.Message);
-        Assert.Contains("Jsons/UIPanelType", error.Message);
+        RecordingPanel.Make(UIPanelType.Home_Panel, _journal);
+        using var log = Latchkey.Engine.Diagnostics.Log.Capture();
+
+        UIManager.Instance.PushPanel(UIPanelType.Home_Panel);
+
+        var error = Assert.Single(log.OfLevel(Latchkey.Engine.Diagnostics.LogLevel.Error)).Text;
+        Assert.Contains("Jsons/UIPanelType.json: " + path, error);
+        Assert.Contains(detail, error);
+        Assert.Single(UIManager.Instance.OpenPanels);
     }
 
     [Fact]

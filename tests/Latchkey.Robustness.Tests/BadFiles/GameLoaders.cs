@@ -54,6 +54,17 @@ public static class GameLoaders
         new(Prefs.FileName, Saved: true),
     ];
 
+    /// <summary>Every target by its index in <see cref="Targets"/>, for theories.</summary>
+    public static TheoryData<int> TargetIndexes()
+    {
+        var indexes = new TheoryData<int>();
+        for (int i = 0; i < Targets.Length; i++)
+        {
+            indexes.Add(i);
+        }
+        return indexes;
+    }
+
     private static readonly SystemLanguage[] Languages =
         [SystemLanguage.ChineseSimplified, SystemLanguage.ChineseTraditional, SystemLanguage.English, SystemLanguage.Japanese, SystemLanguage.Korean];
 
