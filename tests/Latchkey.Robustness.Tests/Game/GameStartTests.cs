@@ -104,7 +104,7 @@ public sealed class GameStartTests : DamagedFileSuite, IClassFixture<DataCopy>
                     bool named = errors[0].Contains(name, StringComparison.Ordinal) || (resourceName is not null && errors[0].Contains(resourceName, StringComparison.Ordinal));
                     Assert.True(named, $"{context}: the first error does not name the file: {errors[0]}");
                 }
-                if (mutation.MustBeRejected)
+                if (mutation.MustBeRejected && IsRead(target))
                 {
                     Assert.True(errors.Count > 0, $"{context}: started without a word");
                 }
@@ -150,9 +150,8 @@ public sealed class GameStartTests : DamagedFileSuite, IClassFixture<DataCopy>
         {
             faults.Add($"the top panel is not home: [{string.Join(", ", game.OpenPanels.Select(p => p.GetType().Name))}]");
         }
-        else if (target is { Saved: false } && target.Path.StartsWith(LevelAtlasFolder, StringComparison.Ordinal))
+        else if (LevelOf(target) is { } levelName && IsRead(target!))
         {
-            string levelName = Path.GetFileName(target.Path).Split('.')[0];
             game.OpenLevel(levelName);
             game.Steps(60);
             faults.AddRange(game.Faults);
@@ -168,6 +167,14 @@ public sealed class GameStartTests : DamagedFileSuite, IClassFixture<DataCopy>
         }
         return (faults, errors);
     }
+
+    /// <summary>The level whose room uses this atlas, or null.</summary>
+    private static string? LevelOf(BadFileTarget? target) =>
+        target is { Saved: false } && target.Path.StartsWith(LevelAtlasFolder, StringComparison.Ordinal) ? Path.GetFileName(target.Path).Split('.')[0] : null;
+
+    /// <summary>False for the atlas of a day whose room is not built yet: nothing reads it.</summary>
+    private bool IsRead(BadFileTarget target) =>
+        LevelOf(target) is not { } level || File.Exists(Path.Combine(Data.Root, "Templates", "Levels", level + ".json"));
 
     /// <summary>The saved files a first launch writes (and the preferences a player's settings leave), by name.</summary>
     private Dictionary<string, byte[]> FirstLaunchSave()
