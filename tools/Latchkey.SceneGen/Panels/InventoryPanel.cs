@@ -29,7 +29,7 @@ public static class InventoryPanel
         image.RaycastTarget = false;
         image.PreserveAspect = true;
         root.AddComponent<UIItem>();
-        Ui.Label(root.Transform, "Count_Text", "", new Vector2(40f, -40f), new Vector2(60f, 48f), 34f, Ui.Cream);
+        Ui.Label(root.Transform, "Count_Text", "", new Vector2(40f, -40f), new Vector2(60f, 48f), 34f, Ui.Ink);
         return root;
     }
 
