@@ -26,6 +26,8 @@ public sealed class ShippedScene : IDisposable
         Prefs.Store = new PrefsStore();
         SystemInfo.Language = SystemLanguage.English;
         UIManager.Reset();
+        // Texts read once per process: read them again from the shipped tables.
+        LTLocalization.Reset();
         GameDataTypes.Register();
         ChannelAdSdk.Configure(new ChannelAdOptions { ReadyDelay = 0f });
         Host = new HeadlessHost();
@@ -52,6 +54,7 @@ public sealed class ShippedScene : IDisposable
         Host.Dispose();
         SdkAd.instance = null;
         UIManager.Reset();
+        LTLocalization.Reset();
         Prefs.Store = previousPrefs;
         SystemInfo.Language = language;
         Resources.Configure(null, null, null);
