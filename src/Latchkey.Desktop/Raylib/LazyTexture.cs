@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -65,9 +66,31 @@ internal sealed class LazyTexture
         _texture = default;
     }
 
-    private static Texture2D Decode(string path)
+    /// <summary>Our decoder for the PNGs it knows, raylib's for the rest; Id 0 when the file cannot be read.</summary>
+    private static unsafe Texture2D Decode(string path)
     {
-        Texture2D texture = RL.LoadTexture(path);
+        Texture2D texture;
+        PngDecoder.Pixels? decoded;
+        try
+        {
+            decoded = PngDecoder.TryDecode(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Latchkey.Engine.Diagnostics.Log.Warning($"{path}: {e.Message}");
+            return default;
+        }
+        if (decoded is { } pixels)
+        {
+            const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+            uint id = Rlgl.LoadTexture(pixels.Data, pixels.Width, pixels.Height, format, 1);
+            NativeMemory.Free(pixels.Data);
+            texture = new Texture2D { Id = id, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1, Format = format };
+        }
+        else
+        {
+            texture = RL.LoadTexture(path);
+        }
         if (texture.Id != 0) RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         return texture;
     }
