@@ -52,6 +52,8 @@ public static class Day02
                 Show(Hall + "/TorchOnHook"),
                 Show(Hall + "/HookGlow"),
                 Fade(Hall + "/Veil", 0f, 0.8f),
+                // Now the wheels can be read.
+                Fade(Hall + "/Padlock", 1f, 0.8f),
                 Set("HallLit", true)),
             Block("ShineOnStars", Dropped(Hall + "/Ceiling", "d_sdt"),
                 PutBack(),
@@ -139,7 +141,7 @@ public static class Day02
             ["GateVariable"] = "HallLit",
             ["OpenBlock"] = "PadlockOpens",
             ["RefuseBlock"] = "PadlockTooDark",
-        });
+        }, digitsInDark: true);
 
         var ceiling = Bounds(art, "stars_pink_plain", "stars_blue_plain", "stars_yellow_plain");
         return new Node("Hall")

@@ -63,9 +63,10 @@ public sealed class Room(Placements art)
     /// <summary>
     /// A code lock of three number wheels: the lock's picture with the placed wheels "wheel_1".."wheel_3" as
     /// tappable children, each showing its digit ("wheel_N_digit", faces "digit_0".."digit_9"); path is where
-    /// the lock sits in the template, script the lock's flowchart, gate and blocks.
+    /// the lock sits in the template, script the lock's flowchart, gate and blocks. Digits that start in the
+    /// dark are transparent until the script fades the lock in.
     /// </summary>
-    public Node CodeLock(string piece, string name, string path, string code, JsonObject script)
+    public Node CodeLock(string piece, string name, string path, string code, JsonObject script, bool digitsInDark = false)
     {
         var at = Art.At(piece);
         var node = Picture(piece, name);
@@ -77,7 +78,7 @@ public sealed class Room(Placements art)
             wheels.Add("@" + wheel + "#CodeWheel");
             node.Add(Tappable($"wheel_{i}", $"Wheel{i}", origin: at)
                 .With("CodeWheel", ("Faces", faces.DeepClone()), ("Renderer", "@" + wheel + "/Digit#SpriteRenderer"), ("Value", 0))
-                .Add(Picture($"wheel_{i}_digit", "Digit", origin: Art.At($"wheel_{i}"))));
+                .Add(Picture($"wheel_{i}_digit", "Digit", transparent: digitsInDark, origin: Art.At($"wheel_{i}"))));
         }
         return node.With("CodeLock", ("Wheels", wheels), ("Code", code), ("Script", script));
     }

@@ -54,6 +54,8 @@ public sealed class Day02RoomTests : RoomTest
     [Fact]
     public void The_padlock_ignores_its_wheels_in_the_dark_and_falls_at_2_8_5_once_the_hall_is_lit()
     {
+        // Too dark to read: the digits show only once the hung torch fades them in.
+        Assert.Equal(0f, Alpha("Room/Hall/Padlock/Wheel1/Digit"));
         Tap("Room/Hall/Padlock/Wheel1", 2);
         Assert.False(At("Room/Hall/PadlockOpen").ActiveSelf);
         Assert.Equal("digit_0", At("Room/Hall/Padlock/Wheel1/Digit").GetComponent<SpriteRenderer>()!.Sprite!.Name);
