@@ -57,7 +57,7 @@ public static class Day01
 
         room.Scenery("raincoat", 0, new SKRect(56, 560, 236, 872), 8, "Mum's yellow raincoat on the coat hooks (scenery)", c => Textiles.Raincoat(c, new SKRect(70, 566, 222, 862), P.Raincoat));
         room.Scenery("photo_torn", 0, new SKRect(586, 448, 724, 596), 8, "family photo with its corner torn away (story)", c => Decor.Photo(c, new SKRect(598, 476, 712, 584), true));
-        room.Scenery("lantern", 0, new SKRect(596, 0, 714, 250), 8, "the day's one paper lantern, lit, hanging from the ceiling", c => Lights.Lantern(c, new SKPoint(655, 0), 70, 46, P.Lantern, true));
+        room.Scenery("lantern", 0, new SKRect(596, 0, 714, 380), 8, "the day's one paper lantern, lit, hanging from the ceiling (low enough to clear the top bar)", c => Lights.Lantern(c, new SKPoint(655, 0), 190, 46, P.Lantern, true));
 
         var tableArea = new SKRect(TableTop.Left - 10, TableTop.Top - 90, TableTop.Right + 14, FloorY + 24);
         room.Scenery("hall_table", 0, tableArea, 9, "hall table with a dark slot for its one drawer", c => { Brush.GroundShadow(c, new SKRect(TableTop.Left, FloorY - 14, TableTop.Right, FloorY + 12)); Cabinets.Table(c, TableTop, FloorY - TableTop.Bottom - 4, P.Wood, DrawerSlot); TableTop_Things(c); });

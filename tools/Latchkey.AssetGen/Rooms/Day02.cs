@@ -93,7 +93,7 @@ public static class Day02
             "the faint halo of the look spot on the moonlit table", c => Lights.Halo(c, new SKRect(TableTop.Left + 76, TableTop.Top - 26, TableTop.Right - 56, TableTop.Top + 32), new SKColor(0xE0, 0xEC, 0xFF)), RoomStage.Later);
         room.Closeup("torch_rings_closeup", Kitchen, 600, 380, "close-up of the torch in the moonlight: three rings on its handle, blue, yellow, pink", RingsCloseup);
         room.Scenery("mochi_eyes", Kitchen, new SKRect(330, 1040, 430, 1080), 53, "Mochi's eyes shining under the table in the dark (tap: a meow)", c => Pets.MochiEyes(c, new SKRect(336, 1044, 424, 1076)));
-        room.Scenery("lantern_kitchen", Kitchen, new SKRect(372, 0, 476, 210), 8, "a paper lantern, dark in the power cut", c => Lights.Lantern(c, new SKPoint(424, 0), 60, 40, P.Lantern, false), sprite: "lantern_dark");
+        room.Scenery("lantern_kitchen", Kitchen, new SKRect(560, 0, 664, 270), 8, "a paper lantern, dark in the power cut", c => Lights.Lantern(c, new SKPoint(612, 0), 128, 40, P.Lantern, false), sprite: "lantern_dark");
     }
 
     private static void BuildHall(RoomSpec room)
@@ -147,9 +147,9 @@ public static class Day02
 
         foreach (var (name, colour, centre, count, seedSpread) in new[]
         {
-            ("stars_pink", Pink, new SKPoint(150, 196), 5, 70f),
-            ("stars_blue", Blue, new SKPoint(380, 150), 2, 46f),
-            ("stars_yellow", Yellow, new SKPoint(590, 200), 8, 96f),
+            ("stars_pink", Pink, new SKPoint(150, 238), 5, 70f),
+            ("stars_blue", Blue, new SKPoint(380, 214), 2, 46f),
+            ("stars_yellow", Yellow, new SKPoint(590, 234), 8, 90f),
         })
         {
             var area = new SKRect(centre.X - seedSpread - 40, centre.Y - seedSpread * 0.6f - 40, centre.X + seedSpread + 40, centre.Y + seedSpread * 0.6f + 40);
@@ -200,7 +200,7 @@ public static class Day02
             Brush.Fill(c, new SKRect(x - 2, 396 - h, x + 36, 410 - h), 4, col, 0.4f);
         }
         Decor.RedBow(c, new SKPoint(421, 372), 9);
-        Pictograms.Clock(c, new SKPoint(420, 250), 38, 8, Palette.InkSoft, 4);
+        Pictograms.Clock(c, new SKPoint(420, 270), 36, 8, Palette.InkSoft, 4);
         Paint.WarmVignette(c, r, 0.25f);
     }
 

@@ -24,7 +24,7 @@ public static class Day03
     public static readonly SKRect WheelPlate = new(350, 588, 550, 690);
     public static readonly SKRect Basket = new(70, 930, 410, 1110);
     public static readonly SKRect Sleeper = new(116, 880, 356, 1064);
-    public static readonly SKRect Bookcase = new(440, 200, 812, FloorY);
+    public static readonly SKRect Bookcase = new(440, 290, 812, FloorY);
     public static readonly SKPoint LeadHook = new(690, 500);
     private const float DoorSwing = 96, VacuumY = 1030;
 
@@ -58,7 +58,7 @@ public static class Day03
         room.Scenery("biscuit_turned", Left, SKRect.Inflate(SitSpot, 14, 10), 21, "Biscuit turned round, his tag reading 4 7 1",
             c => Pets.BiscuitTurned(c, SitSpot, "4 7 1"), RoomStage.Later);
         room.HideWhen("biscuit_sit", "biscuit_turned").HideWhen("cushion", "dust_puff").HideWhen("tv_off", "tv_on");
-        room.Scenery("lantern_left", Left, new SKRect(430, 0, 530, 200), 8, "a paper lantern, lit", c => Lights.Lantern(c, new SKPoint(480, 0), 56, 40, HomePalette.Lantern, true), sprite: "lantern");
+        room.Scenery("lantern_left", Left, new SKRect(430, 0, 530, 290), 8, "a paper lantern, lit", c => Lights.Lantern(c, new SKPoint(480, 0), 130, 40, HomePalette.Lantern, true), sprite: "lantern");
     }
 
     private static void BuildMiddle(RoomSpec room)
@@ -101,18 +101,18 @@ public static class Day03
         var envelope = new SKRect(520, 930, 620, 988);
         room.Scenery("keeper_envelope", Middle, SKRect.Inflate(envelope, 14, 14), 15, "the Keeper's envelope on the doormat (story): tap to read", c => Notes.Envelope(c, envelope, 6));
         room.Closeup("keeper_note", Middle, 560, 640, "the Keeper's note large: a dog, a key tag and the heart-bowed key", (c, r) => Notes.KeeperNote(c, SKRect.Inflate(r, -24, -24), KeeperNoteDrawing));
-        room.Scenery("lantern_middle", Middle, new SKRect(660, 0, 760, 200), 8, "a paper lantern, lit", c => Lights.Lantern(c, new SKPoint(710, 0), 40, 40, HomePalette.Lantern, true), sprite: "lantern_short");
+        room.Scenery("lantern_middle", Middle, new SKRect(660, 0, 760, 250), 8, "a paper lantern, lit", c => Lights.Lantern(c, new SKPoint(710, 0), 96, 40, HomePalette.Lantern, true), sprite: "lantern_short");
     }
 
     private static void BuildRight(RoomSpec room)
     {
         room.Scenery("bookcase", Right, new SKRect(Bookcase.Left - 4, Bookcase.Top - 10, Bookcase.Right + 14, Bookcase.Bottom + 20), 8, "the bookcase (a red bow on a book: the day's hidden string)", BookcasePainting);
-        room.Scenery("mochi", Right, new SKRect(680, 64, 800, 214), 9, "Mochi peeking over the top of the bookcase (tap: a meow)", c => Pets.MochiSitting(c, new SKRect(690, 70, 790, 204)));
+        room.Scenery("mochi", Right, new SKRect(680, 154, 800, 304), 9, "Mochi peeking over the top of the bookcase (tap: a meow)", c => Pets.MochiSitting(c, new SKRect(690, 160, 790, 294)));
         var start = new SKPoint(220, VacuumY);
         room.Scenery("vacuum", Right, new SKRect(start.X - 110, start.Y - 60, start.X + 110, start.Y + 70), 20,
             "the robot vacuum gliding back and forth (x from here to 4.4 units right and back, for ever)", c => Appliances.Vacuum(c, new SKRect(start.X - 100, start.Y - 50, start.X + 100, start.Y + 56)));
         room.ItemPickup("pick_ball", "d3_qiu", Right, new SKPoint(start.X, start.Y - 58), 96, 21, "the squeaky tennis ball riding on the vacuum (move it with the vacuum): tap to take d3_qiu");
-        room.Scenery("lantern_right", Right, new SKRect(180, 0, 280, 200), 8, "a paper lantern, lit", c => Lights.Lantern(c, new SKPoint(230, 0), 56, 40, HomePalette.Lantern, true), sprite: "lantern");
+        room.Scenery("lantern_right", Right, new SKRect(180, 0, 280, 290), 8, "a paper lantern, lit", c => Lights.Lantern(c, new SKPoint(230, 0), 130, 40, HomePalette.Lantern, true), sprite: "lantern");
     }
 
     private static void Room(SKCanvas c, SKRect r)
