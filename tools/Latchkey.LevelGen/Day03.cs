@@ -33,7 +33,8 @@ public static class Day03
         var (_, zoomH) = art.Size("biscuit_zoom");
         // Feet on the same line as the sitting dog's.
         float trotY = sitAt.Y - sitH / 2 + zoomH / 2;
-        var (floorLeft, floorRight) = (0.9f, 7.6f);
+        // His dashes stay on the middle screen's floor, clear of its edges.
+        var (dashLeft, dashRight) = (2.1f, 6.4f);
 
         var variables = new JsonArray
         {
@@ -66,8 +67,8 @@ public static class Day03
                 End()),
             GiveBiscuit(),
             Block("Zoom", null,
-                Dash(Middle + "/BiscuitZoom", 5f, floorLeft + 1.2f, floorRight - 1.2f, -4.9f, -3.9f),
-                Dash(Middle + "/BiscuitZoom", 5f, floorLeft + 1.2f, floorRight - 1.2f, -4.9f, -3.9f),
+                Dash(Middle + "/BiscuitZoom", 5f, dashLeft, dashRight, -4.9f, -3.9f),
+                Dash(Middle + "/BiscuitZoom", 5f, dashLeft, dashRight, -4.9f, -3.9f),
                 Wait(0.2f),
                 Restart("Zoom")),
             Block("TrotToTv", null,
