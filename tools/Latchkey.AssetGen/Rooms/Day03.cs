@@ -101,7 +101,7 @@ public static class Day03
         var envelope = new SKRect(520, 930, 620, 988);
         room.Scenery("keeper_envelope", Middle, SKRect.Inflate(envelope, 14, 14), 15, "the Keeper's envelope on the doormat (story): tap to read", c => Notes.Envelope(c, envelope, 6));
         room.Closeup("keeper_note", Middle, 560, 640, "the Keeper's note large: a dog, a key tag and the heart-bowed key", (c, r) => Notes.KeeperNote(c, SKRect.Inflate(r, -24, -24), KeeperNoteDrawing));
-        room.Scenery("lantern_middle", Middle, new SKRect(660, 0, 760, 250), 8, "a paper lantern, lit", c => Lights.Lantern(c, new SKPoint(710, 0), 96, 40, HomePalette.Lantern, true), sprite: "lantern_short");
+        room.Scenery("lantern_middle", Middle, new SKRect(600, 0, 700, 290), 8, "a paper lantern, lit", c => Lights.Lantern(c, new SKPoint(650, 0), 130, 40, HomePalette.Lantern, true), sprite: "lantern_short");
     }
 
     private static void BuildRight(RoomSpec room)
