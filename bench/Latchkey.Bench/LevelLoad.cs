@@ -16,17 +16,27 @@ namespace Latchkey.Bench;
 /// </summary>
 public static class LevelLoad
 {
+    /// <summary>Names of the levels in the shipped table whose template exists.</summary>
+    public static IReadOnlyList<string> BuiltLevels()
+    {
+        Resources.Configure(null, null, null);
+        TextAsset? table = Resources.Load<TextAsset>(LevelProgressFile.ShippedTable);
+        if (table is null)
+        {
+            return [];
+        }
+        return JsonTable.ReadList<Level>(table.Text, "data/Jsons/Level.json")
+            .Select(l => l.Name)
+            .Where(n => Resources.Store.FindFile(LevelSystem.LevelTemplateFolder + n, [".json"]) is not null)
+            .ToList();
+    }
+
     public static Figure Measure(List<string> notes)
     {
         const string name = "Level load, slowest built level (read, instantiate, first frame)";
         // Level templates name the flowchart's and the game's components.
         WalkthroughSetup.RegisterGameTypes();
-        Resources.Configure(null, null, null);
-        TextAsset? table = Resources.Load<TextAsset>(LevelProgressFile.ShippedTable);
-        if (table is null)
-        {
-            return Figure.NotMeasured(name, "ms", 20, GoalKind.ValueAtMost, "no level table");
-        }
+        IReadOnlyList<string> levels = BuiltLevels();
 
         // A level loads in a running game, which has read its game scene by then: the template reader's
         // first use (its JIT) belongs to start-up, not to the first level measured.
@@ -36,13 +46,9 @@ public static class LevelLoad
         }
 
         var times = new List<(string Level, double Milliseconds)>();
-        foreach (Level level in JsonTable.ReadList<Level>(table.Text, "data/Jsons/Level.json"))
+        foreach (string level in levels)
         {
-            string path = LevelSystem.LevelTemplateFolder + level.Name;
-            if (Resources.Store.FindFile(path, [".json"]) is null)
-            {
-                continue;
-            }
+            string path = LevelSystem.LevelTemplateFolder + level;
             using var host = new HeadlessHost(HeadlessAudioMode.Recording);
             Resources.Configure(null, host.Platform.Graphics, host.Platform.Audio);
             var clock = Stopwatch.StartNew();
@@ -52,7 +58,7 @@ public static class LevelLoad
                 EngineObject.Instantiate(prototype);
             }
             host.Step();
-            times.Add((level.Name, clock.Elapsed.TotalMilliseconds));
+            times.Add((level, clock.Elapsed.TotalMilliseconds));
         }
 
         if (times.Count == 0)

@@ -38,6 +38,7 @@ else
     var engineStarts = new List<double>();
     var waits = new List<double>();
     var totals = new List<double>();
+    var levelPeaks = new List<string>();
     var bareStarts = new List<double>();
     string save = Path.Combine(Path.GetTempPath(), $"latchkey-bench-save-{Environment.ProcessId}");
     try
@@ -56,6 +57,14 @@ else
             var bare = ChildRun.Start(desktop, display.Name, "--bare-baseline", "--startup");
             bareStarts.Add(bare.Number("startup"));
             barePeak = Math.Max(barePeak, bare.PeakKilobytes);
+        }
+
+        // Memory through the levels too: each built level opened in the game (test mode) and run for two seconds.
+        foreach (string level in LevelLoad.BuiltLevels())
+        {
+            var run = ChildRun.Start(desktop, display.Name, "--data-dir", save, "--test-level", level, "--frames", "120");
+            enginePeak = Math.Max(enginePeak, run.PeakKilobytes);
+            levelPeaks.Add($"{level} {run.PeakKilobytes / 1024.0:0} MB");
         }
     }
     finally
@@ -91,7 +100,8 @@ else
         File.Delete(recording);
     }
     figures.Add(new Figure($"Frame cost, rendered (vsync off, mean of {RenderedFrames}, median of {Repeats} runs)", Median(engineFrames), "ms", Median(bareFrames), $"bare raylib: the same {quads} quads and {texts} texts", 1.2, GoalKind.RatioAtMost));
-    figures.Add(new Figure("Peak resident memory (VmHWM; game start-up, bench room)", enginePeak / 1024.0, "MB", barePeak / 1024.0, "bare raylib", 150, GoalKind.ValueAtMost));
+    notes.Add("Peak resident memory per level run: " + string.Join(", ", levelPeaks) + ".");
+    figures.Add(new Figure("Peak resident memory (VmHWM; game start-up, every built level, bench room)", enginePeak / 1024.0, "MB", barePeak / 1024.0, "bare raylib", 150, GoalKind.ValueAtMost));
 }
 
 Console.WriteLine($"Latchkey bench, {DateTime.UtcNow:yyyy-MM-dd} UTC, {Machine.Describe()}");
