@@ -42,6 +42,8 @@ public static class LevelLoad
         // first use (its JIT) belongs to start-up, not to the first level measured.
         if (Resources.Store.FindFile(DataScenes.Folder + "Game", [".json"]) is not null)
         {
+            using var warm = new HeadlessHost(HeadlessAudioMode.Recording);
+            Resources.Configure(null, warm.Platform.Graphics, warm.Platform.Audio);
             Resources.LoadStrict<SceneTemplate>(DataScenes.Folder + "Game");
         }
 
