@@ -19,7 +19,7 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Frames of the loading scene's wait plus the hand-over and the game scene's first frames.</summary>
     public const int StartFrames = (int)(Loading.WaitSeconds * 60) + 30;
 
-    private readonly LogCapture log;
+    private LogCapture log;
 
     public HeadlessGame(string dataRoot, string saveFolder, string language = "en")
     {
@@ -47,6 +47,16 @@ public sealed class HeadlessGame : IDisposable
     public List<string> Faults { get; } = new();
 
     public IReadOnlyList<LogEntry> LogEntries => log.Entries;
+
+    /// <summary>The warnings and errors so far, with the log captured afresh from now, so a long run holds no old lines.</summary>
+    public List<LogEntry> DrainProblems()
+    {
+        var fresh = Log.Capture();
+        var problems = log.Entries.Where(e => e.Level != LogLevel.Info).ToList();
+        log.Dispose();
+        log = fresh;
+        return problems;
+    }
 
     /// <summary>The open panels' types, bottom first; empty before the game scene is up.</summary>
     public IReadOnlyList<BasePanel> OpenPanels => UIManager.Instance.OpenPanels;
