@@ -1,3 +1,4 @@
+using Latchkey.Engine.Diagnostics;
 using Latchkey.Engine.Serialization;
 
 namespace Latchkey.Engine.Tests.Templates;
@@ -43,6 +44,22 @@ public sealed class TemplateErrorTests : IDisposable
         Assert.Equal($"{Source}: {path}: {detail}", error.Message);
         Assert.Equal(path, error.JsonPath);
         Assert.Single(error.Problems);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"texture\": 3}")]
+    public void A_damaged_atlas_leaves_the_picture_empty_and_logs_both_files(string atlas)
+    {
+        data.Write("Sprites/Items.atlas.json", atlas);
+        using var log = Log.Capture();
+
+        var door = data.Read(DoorWith("""{"type": "Door", "Picture": "Sprites/Items:d1_yj", "Count": 2}""")).Transform.Find("Door")!.SceneObject.GetComponent<Fixtures.Door>()!;
+
+        Assert.Null(door.Picture);
+        Assert.Equal(2, door.Count);
+        string error = Assert.Single(log.OfLevel(LogLevel.Error)).Text;
+        Assert.StartsWith($"{Source}: $.children[0].components[0].Picture: Sprite 'Sprites/Items:d1_yj' cannot be loaded, left empty: data/Sprites/Items.atlas.json", error);
     }
 
     [Theory]

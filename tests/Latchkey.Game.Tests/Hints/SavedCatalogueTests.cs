@@ -77,6 +77,7 @@ public sealed class SavedCatalogueTests : IDisposable
     [InlineData("{\"Id\":1}")]
     [InlineData("[null]")]
     [InlineData("[{\"Id\":\"one\",\"Name\":\"\",\"SpritePath\":\"\",\"UnLock\":false}]")]
+    [InlineData("[{\"Id\":1,\"Name\":\"\",\"SpritePath\":null,\"UnLock\":false}]")]
     [InlineData("")]
     public void An_unreadable_saved_copy_is_kept_aside_logged_and_the_shipped_table_used(string bad)
     {
