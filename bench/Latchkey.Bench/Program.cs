@@ -77,6 +77,8 @@ else
 
     var engineFrames = new List<double>();
     var bareFrames = new List<double>();
+    var engineCpu = new List<double>();
+    var bareCpu = new List<double>();
     int quads = 0, texts = 0;
     string framesArg = RenderedFrames.ToString(CultureInfo.InvariantCulture);
     string recording = Path.Combine(Path.GetTempPath(), $"latchkey-bench-frame-{Environment.ProcessId}.json");
@@ -87,11 +89,13 @@ else
             // The engine writes the frame it drew; the bare program draws that same frame with raylib alone.
             var engine = ChildRun.Start(desktop, display.Name, "--frame-bench", "--frames", framesArg, "--record", recording);
             engineFrames.Add(engine.Number("mean frame"));
+            engineCpu.Add(engine.Number("cpu frame"));
             quads = (int)engine.Number("quads");
             texts = (int)engine.Number("texts");
             enginePeak = Math.Max(enginePeak, engine.PeakKilobytes);
             var bare = ChildRun.Start(desktop, display.Name, "--bare-baseline", "--replay", recording, "--frames", framesArg);
             bareFrames.Add(bare.Number("mean frame"));
+            bareCpu.Add(bare.Number("cpu frame"));
             barePeak = Math.Max(barePeak, bare.PeakKilobytes);
         }
     }
@@ -100,6 +104,7 @@ else
         File.Delete(recording);
     }
     figures.Add(new Figure($"Frame cost, rendered (vsync off, mean of {RenderedFrames}, median of {Repeats} runs)", Median(engineFrames), "ms", Median(bareFrames), $"bare raylib: the same {quads} quads and {texts} texts", 1.2, GoalKind.RatioAtMost));
+    figures.Add(new Figure($"Frame CPU time, rendered, all threads (vsync off, mean of {RenderedFrames}, median of {Repeats} runs)", Median(engineCpu), "ms", Median(bareCpu), $"bare raylib: the same {quads} quads and {texts} texts", 1.2, GoalKind.RatioAtMost));
     notes.Add("Peak resident memory per level run: " + string.Join(", ", levelPeaks) + ".");
     figures.Add(new Figure("Peak resident memory (VmHWM; game start-up, every built level, bench room)", enginePeak / 1024.0, "MB", barePeak / 1024.0, "bare raylib", 150, GoalKind.ValueAtMost));
 }

@@ -91,7 +91,7 @@ internal static class BareBaseline
 
         // A few frames first so the driver has settled before the clock starts.
         const int warmUp = 10;
-        var clock = new Stopwatch();
+        var clock = new FrameClock();
         for (int frame = 0; frame < warmUp + frames; frame++)
         {
             if (frame == warmUp) clock.Start();
@@ -136,7 +136,7 @@ internal static class BareBaseline
         foreach (Texture2D texture in textures.Values) RL.UnloadTexture(texture);
         foreach (Font font in fonts.Values) RL.UnloadFont(font);
 
-        Console.WriteLine($"bare-baseline: quads {recording.Quads}, texts {recording.Texts}, frames {frames}, mean frame {clock.Elapsed.TotalMilliseconds / frames:0.000} ms");
+        Console.WriteLine($"bare-baseline: quads {recording.Quads}, texts {recording.Texts}, frames {frames}, {clock.Describe(frames)}");
         return 0;
     }
 

@@ -48,7 +48,7 @@ internal static class FrameBench
 
         // As the baseline does: a few frames first so the driver has settled before the clock starts.
         const int warmUp = 10;
-        var clock = new Stopwatch();
+        var clock = new FrameClock();
         for (int frame = 0; frame < warmUp + frames; frame++)
         {
             if (frame == warmUp) clock.Start();
@@ -62,7 +62,7 @@ internal static class FrameBench
             runtime.RunFrame();
             recording.Save(record);
         }
-        Console.WriteLine($"frame-bench: quads {platform.Counter.LastQuads}, texts {platform.Counter.LastTexts}, frames {frames}, mean frame {clock.Elapsed.TotalMilliseconds / frames:0.000} ms");
+        Console.WriteLine($"frame-bench: quads {platform.Counter.LastQuads}, texts {platform.Counter.LastTexts}, frames {frames}, {clock.Describe(frames)}");
         return 0;
     }
 }
