@@ -18,10 +18,9 @@ public static class LevelProgressFile
     /// <summary>The shipped table with its player flags merged from the file at filePath (created when missing).</summary>
     public static List<Level> Load(string filePath)
     {
-        string shipped = ReadTable(ShippedTable);
         if (!File.Exists(filePath))
         {
-            return StartFromShipped(filePath, shipped);
+            return StartFromShipped(filePath);
         }
 
         List<Level> levels;
@@ -34,13 +33,21 @@ public static class LevelProgressFile
             // Progress that cannot be read is kept for a person to look at, never overwritten.
             string aside = AtomicFile.KeepAside(filePath);
             Log.Error($"关卡进度文件无法读取，已另存为 {aside}，从内置关卡表重新开始: {e.Message}");
-            return StartFromShipped(filePath, shipped);
+            return StartFromShipped(filePath);
         }
 
         if (levels.Count == 20)
         {
-            levels.AddRange(ParseTable(SupplementTable, ReadTable(SupplementTable)));
-            Save(filePath, levels);
+            try
+            {
+                levels.AddRange(ParseTable(SupplementTable, ReadTable(SupplementTable)));
+                Save(filePath, levels);
+            }
+            catch (DataException e)
+            {
+                // The save stays as it is, so a repaired install extends it on a later launch.
+                Log.Error($"关卡补充表无法读取，本次只有 {levels.Count} 关: {e.Message}");
+            }
         }
         if (levels.Count == 30)
         {
@@ -61,9 +68,24 @@ public static class LevelProgressFile
     /// <summary>Writes the whole catalogue, compact, UTF-8 with a byte-order mark.</summary>
     public static void Save(string filePath, IReadOnlyList<Level> levels) => JsonTable.SaveList(filePath, levels);
 
-    private static List<Level> StartFromShipped(string filePath, string shipped)
+    /// <summary>
+    /// The shipped table, copied as the new save. A broken shipped table gives no levels and writes no save,
+    /// so the game still starts and a repaired install begins cleanly.
+    /// </summary>
+    private static List<Level> StartFromShipped(string filePath)
     {
-        var levels = ParseTable(ShippedTable, shipped);
+        string shipped;
+        List<Level> levels;
+        try
+        {
+            shipped = ReadTable(ShippedTable);
+            levels = ParseTable(ShippedTable, shipped);
+        }
+        catch (DataException e)
+        {
+            Log.Error($"内置关卡表无法读取，没有可玩的关卡: {e.Message}");
+            return new List<Level>();
+        }
         AtomicFile.WriteAllText(filePath, shipped, withBom: true);
         return levels;
     }

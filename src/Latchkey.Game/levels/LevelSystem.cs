@@ -1,4 +1,5 @@
 using Latchkey.Engine;
+using Latchkey.Engine.Diagnostics;
 using Latchkey.Engine.Services;
 using Latchkey.Game.Core;
 
@@ -80,13 +81,18 @@ public sealed partial class LevelSystem : IGameSystem
     {
         if (LevelGOList.Count > Levels.Count)
         {
-            throw new InvalidOperationException(
-                $"the level map has {LevelGOList.Count} level buttons but the catalogue only {Levels.Count} levels");
+            // A damaged catalogue must not keep the game from starting: the map shows only what it can open.
+            Log.Error($"关卡表只有 {Levels.Count} 关，地图上的 {LevelGOList.Count} 个关卡按钮中多余的已隐藏");
         }
         bool grey = mGameFacade?.LevelPanel?.GreyTexture ?? true;
         for (int i = 0; i < LevelGOList.Count; i++)
         {
             var button = LevelGOList[i];
+            if (i >= Levels.Count)
+            {
+                button.SceneObject.SetActive(false);
+                continue;
+            }
             button.Resolve();
             button.level = Levels[i];
             if (button.mImage is not null)

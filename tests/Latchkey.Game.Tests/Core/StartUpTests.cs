@@ -1,3 +1,4 @@
+using Latchkey.Engine.Diagnostics;
 using Latchkey.Engine;
 using Latchkey.Engine.Storage;
 using Latchkey.Game.Ui;
@@ -57,12 +58,15 @@ public sealed class StartUpTests : GameSceneTest
     }
 
     [Fact]
-    public void More_map_buttons_than_levels_stops_start_up()
+    public void More_map_buttons_than_levels_hides_the_extra_buttons_and_still_reaches_home()
     {
         Data.WriteResource("Jsons/Level", TempGameData.LevelTable(3));
-        Host.Runtime.ThrowCallbackExceptions = false;
         var scene = Start();
-        Assert.Null(scene.Facade.LevelSystem?.LevelGOList.FirstOrDefault()?.level);
-        Assert.Contains(Log.Entries, e => e.Text.Contains("5 level buttons but the catalogue only 3 levels"));
+
+        var buttons = scene.Facade.LevelSystem!.LevelGOList;
+        Assert.Equal(new[] { true, true, true, false, false }, buttons.Select(b => b.SceneObject.ActiveSelf));
+        Assert.Equal(3, buttons[2].level!.Id);
+        Assert.Equal(new[] { "Home_Panel" }, Stack());
+        Assert.Contains(Log.Entries, e => e.Level == LogLevel.Error && e.Text.Contains("关卡表只有 3 关"));
     }
 }

@@ -64,6 +64,37 @@ public sealed class LevelProgressFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("[{\"Id\":1,")]
+    [InlineData("{}")]
+    [InlineData("[null]")]
+    public void A_broken_shipped_table_on_first_launch_gives_no_levels_and_writes_no_save(string shipped)
+    {
+        Ship(shipped);
+        using var log = Log.Capture();
+
+        var levels = LevelProgressFile.Load(_data.LevelFile);
+
+        Assert.Empty(levels);
+        Assert.False(File.Exists(_data.LevelFile));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Text.Contains("data/Jsons/Level.json"));
+    }
+
+    [Fact]
+    public void A_broken_supplement_leaves_twenty_saved_levels_as_they_are_and_tries_again_next_launch()
+    {
+        Ship(TempGameData.LevelTable(3), "[{\"Id\":21");
+        string saved = TempGameData.LevelTable(20);
+        File.WriteAllText(_data.LevelFile, saved);
+        using var log = Log.Capture();
+
+        var levels = LevelProgressFile.Load(_data.LevelFile);
+
+        Assert.Equal(20, levels.Count);
+        Assert.Equal(saved, File.ReadAllText(_data.LevelFile));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Text.Contains("data/Jsons/Level21-30.json"));
+    }
+
+    [Theory]
     [InlineData(30, true)]
     [InlineData(25, false)]
     public void A_catalogue_of_thirty_is_rewritten_at_start_and_one_of_another_count_is_left_alone(int count, bool rewritten)

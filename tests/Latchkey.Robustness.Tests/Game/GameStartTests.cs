@@ -21,13 +21,6 @@ public sealed class GameStartTests : DamagedFileSuite, IClassFixture<DataCopy>
     private const int MutationsPerFile = 30;
     private const int Seed = 11_017;
 
-    /// <summary>
-    /// Tables start-up cannot go on without today: the level catalogue fails the level system's start on a
-    /// first launch (a fault of the level system, reported). For these the test holds the game to naming the
-    /// file in the failure, and nothing else going wrong.
-    /// </summary>
-    private static readonly HashSet<string> CatalogueBlocks = ["Jsons/Level.json", "Jsons/Level21-30.json"];
-
     /// <summary>Language tables (and the Chinese interface atlas) are read for the player's language, so each is tried with its own.</summary>
     private static readonly Dictionary<string, string> LanguageOf = new()
     {
@@ -91,12 +84,6 @@ public sealed class GameStartTests : DamagedFileSuite, IClassFixture<DataCopy>
 
                 var (faults, errors) = Start(context, target);
 
-                if (!target.Saved && CatalogueBlocks.Contains(target.Path) && faults.Count > 0)
-                {
-                    Assert.All(faults, f => Assert.True(f.Contains("DataException: " + name, StringComparison.Ordinal) || f == NotStarted, $"{context}: {f}"));
-                    complained++;
-                    continue;
-                }
                 Assert.True(faults.Count == 0, $"{context}: {string.Join("\n", faults)}");
                 // The first error says what is wrong with which file; later ones may be what it led to (a level that does not open).
                 if (errors.Count > 0)
