@@ -105,7 +105,7 @@ public sealed class HouseAdView : Behaviour
     private static SceneObject BuildBanner(Transform root)
     {
         var strip = Rect(root, "Banner", new Vector2(0.5f, 0f), new Vector2(750f, 110f), new Vector2(0f, 55f));
-        Panel(strip, Strip, blocksTouches: false);
+        Panel(strip, Strip, blocksTouches: false, StripSprite);
         Label(strip.Transform, "Text", new Vector2(700f, 100f), Vector2.Zero, 30f, Color.White, LTLocalization.GetText("ad_banner_text"));
         return strip.SceneObject;
     }
@@ -113,8 +113,9 @@ public sealed class HouseAdView : Behaviour
     private SceneObject BuildInterstitial(Transform root)
     {
         var card = Rect(root, "Interstitial", new Vector2(0.5f, 0.5f), new Vector2(600f, 760f), Vector2.Zero);
-        Panel(card, Card, blocksTouches: true);
-        Label(card.Transform, "Text", new Vector2(540f, 480f), new Vector2(0f, 80f), 40f, Ink, LTLocalization.GetText("ad_inter_text"));
+        Panel(card, Card, blocksTouches: true, CardSprite);
+        Picture(card.Transform, "Badge", "btn_more", new Vector2(0f, 250f));
+        Label(card.Transform, "Text", new Vector2(500f, 360f), new Vector2(0f, 20f), 40f, Ink, LTLocalization.GetText("ad_inter_text"));
         TextButton(card.Transform, "Close", new Vector2(0f, -280f), LTLocalization.GetText("ad_close"), () => client.CloseAd());
         return card.SceneObject;
     }
@@ -122,9 +123,10 @@ public sealed class HouseAdView : Behaviour
     private SceneObject BuildReward(Transform root)
     {
         var card = Rect(root, "RewardVideo", new Vector2(0.5f, 0.5f), new Vector2(600f, 760f), Vector2.Zero);
-        Panel(card, Card, blocksTouches: true);
-        Label(card.Transform, "Title", new Vector2(540f, 200f), new Vector2(0f, 220f), 44f, Ink, LTLocalization.GetText("ad_reward_title"));
-        countdown = Label(card.Transform, "Countdown", new Vector2(540f, 160f), new Vector2(0f, 0f), 56f, Accent, "");
+        Panel(card, Card, blocksTouches: true, CardSprite);
+        Picture(card.Transform, "Badge", "btn_video", new Vector2(0f, 250f));
+        Label(card.Transform, "Title", new Vector2(500f, 160f), new Vector2(0f, 110f), 44f, Ink, LTLocalization.GetText("ad_reward_title"));
+        countdown = Label(card.Transform, "Countdown", new Vector2(500f, 140f), new Vector2(0f, -60f), 56f, Accent, "");
         // Every label the countdown can show, made once: the frames of a video build no strings.
         string format = LTLocalization.GetText("ad_reward_countdown");
         int longest = (int)MathF.Ceiling(client.Options.RewardSeconds);
@@ -141,10 +143,10 @@ public sealed class HouseAdView : Behaviour
     private SceneObject BuildExitDialog(Transform root)
     {
         var card = Rect(root, "ExitDialog", new Vector2(0.5f, 0.5f), new Vector2(600f, 420f), Vector2.Zero);
-        Panel(card, Card, blocksTouches: true);
-        Label(card.Transform, "Title", new Vector2(540f, 200f), new Vector2(0f, 80f), 44f, Ink, LTLocalization.GetText("exit_title"));
+        Panel(card, Card, blocksTouches: true, CardSprite);
+        Label(card.Transform, "Title", new Vector2(500f, 180f), new Vector2(0f, 60f), 44f, Ink, LTLocalization.GetText("exit_title"));
         TextButton(card.Transform, "Yes", new Vector2(-140f, -120f), LTLocalization.GetText("exit_yes"), () => client.ConfirmExit());
-        TextButton(card.Transform, "No", new Vector2(140f, -120f), LTLocalization.GetText("exit_no"), () => client.CancelExit());
+        TextButton(card.Transform, "No", new Vector2(140f, -120f), LTLocalization.GetText("exit_no"), () => client.CancelExit(), ActionSprite);
         return card.SceneObject;
     }
 }
