@@ -15,7 +15,7 @@ public static class AchievementPanel
     private const float GridDrop = 1150f;
 
     /// <summary>Where the first row of cards starts, below the screen's top.</summary>
-    private const float FirstRowBelowTop = 250f;
+    private const float FirstRowBelowTop = 280f;
 
     public static Achievement_Panel Build(SceneParts parts)
     {
@@ -23,7 +23,9 @@ public static class AchievementPanel
         var t = panel.Transform;
         Ui.Image(t, "Bg_Img", Ui.Sprite("Sprites/Main/Backdrops", "map_bg"), Vector2.Zero).RaycastTarget = true;
         parts.Localized.CardTitle_Img = Ui.Anchor(Ui.Picture(t, "CardTitle_Img", "zjz_cj_bt5", new Vector2(0f, -110f)), 0.5f, 1f);
-        Ui.Picture(t, "Grid_Img", "panel_teal", new Vector2(0f, -60f), new Vector2(720f, 1000f), touchable: true);
+        Ui.Picture(t, "Grid_Img", "panel_teal", new Vector2(0f, -60f), new Vector2(740f, 1020f), touchable: true);
+        // Three cards a row sit inside the well's frame, not on it.
+        panel.CellStep = new Vector2(232f, 300f);
         // The panel puts its grid 1150 below the top of the grid's parent once it opens; this parent's top
         // edge sits that far above the well, so the first row of cards starts at the well's top.
         var view = Ui.Node(t, "CardView", new Vector2(0f, GridDrop - FirstRowBelowTop), new Vector2(700f, 0f)).RectTransform!;
