@@ -69,6 +69,11 @@ public static class Widgets
             Paint.SoftShadow(c, body, 40, 14);
             Paint.RoundRect(c, body, 40, Palette.Lighten(Palette.Teal, 0.1f), Palette.TealDeep);
             Paint.RoundRect(c, new SKRect(-40, -40, 280, 118), 36, Palette.Lighten(Palette.Teal, 0.25f), Palette.Teal);
+            // A brass piping along the lower edge and a faint sheen line: the strip reads as trimmed, not flat.
+            // Straight runs only, so the stretched middle of the slice stays true.
+            Paint.RoundRectStroke(c, new SKRect(-40, -40, 280, 110), 32, Palette.Lighten(Palette.Brass, 0.2f), 4);
+            Paint.RoundRectStroke(c, new SKRect(-40, -40, 280, 102), 28, Palette.Lighten(Palette.Teal, 0.45f).WithAlpha(0x70), 2);
+            Paint.TopHighlight(c, new SKRect(-40, 0, 280, 90), 28, 0.18f);
         })) { Border = new SpriteBorder(60, 60, 60, 40) };
         yield return new PaintedSprite("toast_bg", Paint.Bitmap(160, 90, c =>
             Paint.RoundRect(c, new SKRect(6, 6, 154, 80), 37, new SKColor(0x3A, 0x2A, 0x22, 0xE0), new SKColor(0x2A, 0x1E, 0x18, 0xE8), 8))) { Border = new SpriteBorder(50, 30, 50, 30) };
@@ -99,6 +104,8 @@ public static class Widgets
             Paint.RoundRect(c, body, 36, Palette.Darken(Palette.Terracotta, 0.1f), Palette.TerracottaDeep);
             Paint.RoundRect(c, new SKRect(14, 24, 226, 200), 30, Palette.Lighten(Palette.Terracotta, 0.12f), Palette.Terracotta);
             Paint.TopHighlight(c, new SKRect(14, 24, 226, 120), 30, 0.25f);
+            // Cream piping inside the rim, like the panels' inner line.
+            Paint.RoundRectStroke(c, new SKRect(24, 34, 216, 210), 24, Palette.Cream.WithAlpha(0x90), 3);
         })) { Border = new SpriteBorder(64, 40, 64, 60) };
         yield return new PaintedSprite("slot_bg", Paint.Bitmap(136, 136, c =>
         {
