@@ -16,16 +16,18 @@ public static class Day03
     public static readonly SKColor Floor = new(0xA8, 0x6E, 0x48), SofaTeal = new(0x3F, 0x8C, 0x86), DoorTeal = new(0x2F, 0x72, 0x7A);
     public static readonly SKColor Wood = new(0xB0, 0x74, 0x44), CushionButter = new(0xF2, 0xC4, 0x4E);
 
-    public static readonly SKRect Sofa = new(110, 540, 570, 900);
-    public static readonly SKRect Cushion = new(236, 634, 446, 758);
-    public static readonly SKRect Tv = new(592, 500, 824, 706);
-    public static readonly SKRect SitSpot = new(622, 866, 782, 1062);
+    // The window shows only the middle 750 px of a wide screen (x 52–802), and the room arrows cover
+    // x 67–188 and 667–788 at y 563–691: what Mina must see or tap stays inside and clear of them.
+    public static readonly SKRect Sofa = new(70, 540, 440, 900);
+    public static readonly SKRect Cushion = new(160, 634, 350, 758);
+    public static readonly SKRect Tv = new(456, 510, 646, 700);
+    public static readonly SKRect SitSpot = new(471, 866, 631, 1062);
     public static readonly SKRect DoorFrame = new(320, 330, 580, FloorY);
     public static readonly SKRect WheelPlate = new(350, 588, 550, 690);
     public static readonly SKRect Basket = new(70, 930, 410, 1110);
     public static readonly SKRect Sleeper = new(116, 880, 356, 1064);
-    public static readonly SKRect Bookcase = new(440, 290, 812, FloorY);
-    public static readonly SKPoint LeadHook = new(690, 500);
+    public static readonly SKRect Bookcase = new(410, 290, 782, FloorY);
+    public static readonly SKPoint LeadHook = new(612, 500);
     private const float DoorSwing = 96, VacuumY = 1030;
 
     public static RoomSpec Build()
@@ -77,7 +79,7 @@ public static class Day03
         foreach (var name in new[] { "wheel_plate", "wheel_1", "wheel_2", "wheel_3", "wheel_1_digit", "wheel_2_digit", "wheel_3_digit", "door_closed" })
             room.HideWhen(name, "door_open");
 
-        var note = new SKRect(110, 400, 250, 560);
+        var note = new SKRect(110, 370, 250, 530);
         room.Scenery("ortiz_note", Middle, SKRect.Inflate(note, 18, 18), 12, "Mrs. Ortiz's note: tap to read it large", c => Notes.MumNote(c, note, -3, OrtizNoteDrawing));
         room.Closeup("ortiz_note_large", Middle, 600, 460, "Mrs. Ortiz's note large: Biscuit's tag with its three digits, the TV, a clock at four", (c, r) => Notes.MumNote(c, SKRect.Inflate(r, -24, -24), 1, OrtizNoteDrawing));
         room.Scenery("lead_hook", Middle, new SKRect(LeadHook.X - 40, LeadHook.Y - 20, LeadHook.X + 50, LeadHook.Y + 250), 12, "Biscuit's red lead on its hook", LeadOnHook);
@@ -107,7 +109,7 @@ public static class Day03
     private static void BuildRight(RoomSpec room)
     {
         room.Scenery("bookcase", Right, new SKRect(Bookcase.Left - 4, Bookcase.Top - 10, Bookcase.Right + 14, Bookcase.Bottom + 20), 8, "the bookcase (a red bow on a book: the day's hidden string)", BookcasePainting);
-        room.Scenery("mochi", Right, new SKRect(680, 154, 800, 304), 9, "Mochi peeking over the top of the bookcase (tap: a meow)", c => Pets.MochiSitting(c, new SKRect(690, 160, 790, 294)));
+        room.Scenery("mochi", Right, new SKRect(650, 154, 770, 304), 9, "Mochi peeking over the top of the bookcase (tap: a meow)", c => Pets.MochiSitting(c, new SKRect(660, 160, 760, 294)));
         var start = new SKPoint(220, VacuumY);
         room.Scenery("vacuum", Right, new SKRect(start.X - 110, start.Y - 60, start.X + 110, start.Y + 70), 20,
             "the robot vacuum gliding back and forth (x from here to 4.4 units right and back, for ever)", c => Appliances.Vacuum(c, new SKRect(start.X - 100, start.Y - 50, start.X + 100, start.Y + 56)));
@@ -129,17 +131,17 @@ public static class Day03
         Room(c, r);
         Floors.Rug(c, new SKRect(60, FloorY + 80, 800, FloorY + 300), new SKColor(0xE8, 0xC8, 0x8A), Palette.Terracotta, true);
         // A sideboard under the TV, a framed portrait of Biscuit over the sofa, the standing lamp.
-        Brush.GroundShadow(c, new SKRect(570, FloorY - 16, 850, FloorY + 16));
-        Brush.Fill(c, new SKRect(572, 742, 846, FloorY - 6), 10, Wood, 0.5f);
-        Cabinets.DrawerFront(c, new SKRect(590, 770, 700, 830), Palette.Lighten(Wood, 0.1f));
-        Cabinets.DrawerFront(c, new SKRect(718, 770, 828, 830), Palette.Lighten(Wood, 0.1f));
-        var frame = new SKRect(240, 250, 420, 420);
+        Brush.GroundShadow(c, new SKRect(438, FloorY - 16, 676, FloorY + 16));
+        Brush.Fill(c, new SKRect(440, 742, 672, FloorY - 6), 10, Wood, 0.5f);
+        Cabinets.DrawerFront(c, new SKRect(456, 770, 548, 830), Palette.Lighten(Wood, 0.1f));
+        Cabinets.DrawerFront(c, new SKRect(564, 770, 656, 830), Palette.Lighten(Wood, 0.1f));
+        var frame = new SKRect(165, 250, 345, 420);
         Brush.Flat(c, new SKRect(frame.Left + 6, frame.Top + 8, frame.Right + 6, frame.Bottom + 8), 8, Palette.Ink.WithAlpha(60), 6);
         Brush.Fill(c, frame, 8, Palette.Brass, 0.5f);
         var pic = SKRect.Inflate(frame, -16, -16);
         Brush.Gradient(c, pic, new SKColor(0xB8, 0xE0, 0xE8), new SKColor(0xF4, 0xE8, 0xC8));
         Pets.BiscuitTurned(c, new SKRect(pic.MidX - 46, pic.Top + 20, pic.MidX + 46, pic.Bottom + 8), "");
-        Lights.FloorLamp(c, new SKPoint(62, FloorY + 10), 470, HomePalette.Lantern);
+        Lights.FloorLamp(c, new SKPoint(726, FloorY + 10), 470, HomePalette.Lantern);
         Paint.WarmVignette(c, r, 0.28f);
     }
 
