@@ -95,8 +95,8 @@ public static class Day03
             "a little sneeze puff by Biscuit's nose when he refuses the remote", c => Puff(c, new SKRect(Sleeper.Left - 20, Sleeper.Top + 30, Sleeper.Left + 100, Sleeper.Top + 120)), RoomStage.Later);
         room.Scenery("biscuit_zoom", Middle, new SKRect(420, 930, 680, 1080), 20, "Biscuit awake, zooming round in random dashes (move him; taps do nothing)",
             c => Pets.BiscuitZoom(c, new SKRect(430, 940, 670, 1070)), RoomStage.Later);
-        room.Scenery("biscuit_lead", Middle, new SKRect(380, 860, 560, 1090), 21, "Biscuit by the open door with his lead in his mouth: the win",
-            c => BiscuitWithLead(c, new SKRect(390, 870, 550, 1076)), RoomStage.Later);
+        room.Scenery("biscuit_lead", Middle, new SKRect(380, 836, 560, 1066), 21, "Biscuit by the open door with his lead in his mouth: the win",
+            c => BiscuitWithLead(c, new SKRect(390, 846, 550, 1052)), RoomStage.Later);
         room.HideWhen("biscuit_asleep", "biscuit_zoom").HideWhen("biscuit_zoom", "biscuit_lead");
         room.Scenery("slippers", Middle, new SKRect(650, 940, 800, 1020), 12, "Mrs. Ortiz's fluffy slippers by the door (what Biscuit chews if time runs out)",
             c => Textiles.Slippers(c, new SKRect(660, 950, 790, 1008), Palette.Rose));
