@@ -34,7 +34,8 @@ public static class HintPanel
 
         panel.TextTip_Panel = View(card, "TextTip_Panel");
         var well = Ui.Picture(panel.TextTip_Panel.Transform, "Well_Img", "panel_well", new Vector2(0f, 150f), new Vector2(540f, 360f)).Transform;
-        panel.TextTip_Text = Ui.Label(well, "TextTip_Text", "", Vector2.Zero, new Vector2(480f, 300f), 34f, Ui.Ink, TextAnchor.MiddleCenter);
+        // Larger than body text: the hint is the one thing the player opened the panel to read.
+        panel.TextTip_Text = Ui.Label(well, "TextTip_Text", "", Vector2.Zero, new Vector2(500f, 330f), 40f, Ui.Ink, TextAnchor.MiddleCenter);
 
         panel.AnwserTip_Panel = View(card, "AnwserTip_Panel");
         var strip = Ui.Picture(panel.AnwserTip_Panel.Transform, "Well_Img", "panel_well", new Vector2(0f, 120f), new Vector2(560f, 440f)).Transform;
