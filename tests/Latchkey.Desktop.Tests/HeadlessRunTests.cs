@@ -75,7 +75,7 @@ public sealed class HeadlessRunTests : IDisposable
 
         public (string?, string?) Level { get; private set; }
 
-        public IReadOnlyList<OptionSpec> Options => [];
+        public IReadOnlyList<CommandOption> Options => [];
 
         public int? RunInstead(LaunchOptions options) => null;
 

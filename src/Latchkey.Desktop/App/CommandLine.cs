@@ -10,7 +10,7 @@ namespace Latchkey.Desktop.App;
 /// </summary>
 public static class CommandLine
 {
-    public static readonly IReadOnlyList<OptionSpec> Core =
+    public static readonly IReadOnlyList<CommandOption> Core =
     [
         new("--data-dir", "DIR", (o, v) => o.DataDir = v),
         new("--lang", "NAME", (o, v) => o.Language = ParseLanguage(v)),
@@ -28,14 +28,14 @@ public static class CommandLine
 
     public static LaunchOptions Parse(IReadOnlyList<string> args, IEnumerable<ILaunchExtension> extensions)
     {
-        var known = new Dictionary<string, OptionSpec>(StringComparer.Ordinal);
-        foreach (var spec in Core)
+        var known = new Dictionary<string, CommandOption>(StringComparer.Ordinal);
+        foreach (var option in Core)
         {
-            known[spec.Name] = spec;
+            known[option.Name] = option;
         }
-        foreach (var spec in extensions.SelectMany(e => e.Options))
+        foreach (var option in extensions.SelectMany(e => e.Options))
         {
-            known[spec.Name] = spec;
+            known[option.Name] = option;
         }
 
         var options = new LaunchOptions();
@@ -43,7 +43,7 @@ public static class CommandLine
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            if (!known.TryGetValue(name, out var spec))
+            if (!known.TryGetValue(name, out var option))
             {
                 throw new UsageException($"unknown option '{name}'");
             }
@@ -52,19 +52,19 @@ public static class CommandLine
                 throw new UsageException($"{name} is given twice");
             }
             string value = "";
-            if (spec.TakesValue)
+            if (option.TakesValue)
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 {
-                    throw new UsageException($"{name} needs a value ({spec.ValueName})");
+                    throw new UsageException($"{name} needs a value ({option.ValueName})");
                 }
                 value = args[++i];
                 if (value.Length == 0)
                 {
-                    throw new UsageException($"{name} needs a value ({spec.ValueName})");
+                    throw new UsageException($"{name} needs a value ({option.ValueName})");
                 }
             }
-            spec.Apply(options, value);
+            option.Apply(options, value);
         }
         Check(options);
         return options;

@@ -9,7 +9,7 @@ namespace Latchkey.Desktop.App;
 public interface ILaunchExtension
 {
     /// <summary>The options it adds; their values land in <see cref="LaunchOptions.Extra"/>.</summary>
-    IReadOnlyList<OptionSpec> Options { get; }
+    IReadOnlyList<CommandOption> Options { get; }
 
     /// <summary>Called after parsing: an exit code ends the program here (a tool mode); null starts the game.</summary>
     int? RunInstead(LaunchOptions options);

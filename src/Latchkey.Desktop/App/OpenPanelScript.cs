@@ -16,7 +16,7 @@ public sealed class OpenPanelScript : ILaunchExtension
 
     private bool done;
 
-    public IReadOnlyList<OptionSpec> Options { get; } =
+    public IReadOnlyList<CommandOption> Options { get; } =
     [
         new(Option, "NAMES", (o, v) => o.OpenPanels = Validate(v)),
     ];

@@ -20,7 +20,7 @@ public sealed class StartupBench : ILaunchExtension
     private TimeSpan? waitStart;
     private TimeSpan? waitEnd;
 
-    public IReadOnlyList<OptionSpec> Options { get; } =
+    public IReadOnlyList<CommandOption> Options { get; } =
     [
         new(Option, null, (o, _) => o.Extra[Option] = ""),
     ];

@@ -31,9 +31,9 @@ public sealed class DrawOrderTests : HostedTest
     {
         var names = new Dictionary<int, string>();
         int texture = 1;
-        foreach (var spec in entries.Split(' '))
+        foreach (var entry in entries.Split(' '))
         {
-            var parts = spec.Split(':');
+            var parts = entry.Split(':');
             int layer = parts[1] == "top" ? SortingLayer.NameToId(TopLayer) : 0;
             if (parts[0] == "UI")
             {

@@ -41,7 +41,7 @@ public static class PictureKit
     /// Draws some of a room's placed pieces at their places relative to <paramref name="anchor"/> (a point
     /// on their screen), scaled about it and moved to <paramref name="to"/>, in their sorting order.
     /// </summary>
-    public static void Cluster(SKCanvas c, RoomSpec room, SKPoint anchor, SKPoint to, float scale, params string[] objects)
+    public static void Cluster(SKCanvas c, RoomDescription room, SKPoint anchor, SKPoint to, float scale, params string[] objects)
     {
         var pieces = objects.Select(o => room.Pieces.First(p => p.Object == o)).OrderBy(p => p.Order).ToList();
         using var paint = new SKPaint { IsAntialias = true };
@@ -60,7 +60,7 @@ public static class PictureKit
     /// Draws a window onto one of the room's screens: the part <paramref name="source"/> of its background
     /// scaled to fill the picture, with the named pieces at their places. Returns the scale used.
     /// </summary>
-    public static float View(SKCanvas c, RoomSpec room, int screen, SKRect source, params string[] objects)
+    public static float View(SKCanvas c, RoomDescription room, int screen, SKRect source, params string[] objects)
     {
         float scale = Width / source.Width;
         var bg = room.SpriteNamed(room.Screens[screen]).Bitmap;
@@ -71,7 +71,7 @@ public static class PictureKit
     }
 
     /// <summary>Draws one sprite of a room centred at a point.</summary>
-    public static void Sprite(SKCanvas c, RoomSpec room, string sprite, SKPoint centre, float scale)
+    public static void Sprite(SKCanvas c, RoomDescription room, string sprite, SKPoint centre, float scale)
     {
         var size = room.ShownSize(sprite);
         float w = size.Width * scale, h = size.Height * scale;

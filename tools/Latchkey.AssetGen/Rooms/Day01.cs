@@ -19,9 +19,9 @@ public static class Day01
     private static float TopShelfY => CabinetBody.Top + 170;
     private static float LowShelfY => CabinetBody.Top + 318;
 
-    public static RoomSpec Build()
+    public static RoomDescription Build()
     {
-        var room = new RoomSpec("Day01", 0);
+        var room = new RoomDescription("Day01", 0);
         room.Background("bg", Hallway);
 
         var doorArea = new SKRect(DoorFrame.Left - DoorSwing - 4, DoorFrame.Top - 6, DoorFrame.Right + 22, FloorY + 30);

@@ -36,9 +36,9 @@ public static class Day02
 
     public static readonly SKColor Pink = new(0xF4, 0x8C, 0xB8), Blue = new(0x6C, 0xB4, 0xF0), Yellow = new(0xF8, 0xD8, 0x4A);
 
-    public static RoomSpec Build()
+    public static RoomDescription Build()
     {
-        var room = new RoomSpec("Day02", 1);
+        var room = new RoomDescription("Day02", 1);
         room.Background("bg_left", KitchenBg);
         room.Background("bg_right", HallBg);
         var full = new SKRect(-1, -1, 751, 1335);
@@ -51,7 +51,7 @@ public static class Day02
         return room;
     }
 
-    private static void BuildKitchen(RoomSpec room)
+    private static void BuildKitchen(RoomDescription room)
     {
         room.ItemPickup("pick_torch_sill", "d_sdt", Kitchen, new SKPoint(Window.MidX - 10, Window.Bottom - 22), 96, 9,
             "a keychain torch on the window sill, behind the curtain: tap to take d_sdt", rotation: -90);
@@ -96,7 +96,7 @@ public static class Day02
         room.Scenery("lantern_kitchen", Kitchen, new SKRect(560, 0, 664, 270), 8, "a paper lantern, dark in the power cut", c => Lights.Lantern(c, new SKPoint(612, 0), 128, 40, P.Lantern, false), sprite: "lantern_dark");
     }
 
-    private static void BuildHall(RoomSpec room)
+    private static void BuildHall(RoomDescription room)
     {
         AddDigits(room);
         var doorArea = new SKRect(DoorFrame.Left - DoorSwing - 4, DoorFrame.Top - 6, DoorFrame.Right + 22, FloorY + 30);
@@ -164,7 +164,7 @@ public static class Day02
     }
 
     /// <summary>The digit sprites every number wheel shares.</summary>
-    public static void AddDigits(RoomSpec room)
+    public static void AddDigits(RoomDescription room)
     {
         for (int d = 0; d <= 9; d++)
         {

@@ -30,9 +30,9 @@ public static class Day03
     public static readonly SKPoint LeadHook = new(612, 500);
     private const float DoorSwing = 96, VacuumY = 1030;
 
-    public static RoomSpec Build()
+    public static RoomDescription Build()
     {
-        var room = new RoomSpec("Day03", 4);
+        var room = new RoomDescription("Day03", 4);
         room.Background("bg_left", LeftBg);
         room.Background("bg_middle", MiddleBg);
         room.Background("bg_right", RightBg);
@@ -43,7 +43,7 @@ public static class Day03
         return room;
     }
 
-    private static void BuildLeft(RoomSpec room)
+    private static void BuildLeft(RoomDescription room)
     {
         room.Scenery("sofa", Left, new SKRect(Sofa.Left - 6, Sofa.Top - 6, Sofa.Right + 6, Sofa.Bottom + 24), 9, "Mrs. Ortiz's teal sofa", c => Textiles.Sofa(c, Sofa, SofaTeal));
         room.ItemPickup("pick_remote", "d3_ykq", Left, new SKPoint(Cushion.MidX + 10, Cushion.Bottom - 26), 104, 10,
@@ -63,7 +63,7 @@ public static class Day03
         room.Scenery("lantern_left", Left, new SKRect(430, 0, 530, 290), 8, "a paper lantern, lit", c => Lights.Lantern(c, new SKPoint(480, 0), 130, 40, HomePalette.Lantern, true), sprite: "lantern");
     }
 
-    private static void BuildMiddle(RoomSpec room)
+    private static void BuildMiddle(RoomDescription room)
     {
         var doorArea = new SKRect(DoorFrame.Left - DoorSwing - 4, DoorFrame.Top - 6, DoorFrame.Right + 22, FloorY + 30);
         room.Scenery("door_closed", Middle, doorArea, 10, "Mrs. Ortiz's front door, shut", c => Doors.FrontDoor(c, DoorFrame, DoorTeal, false, Landing, DoorSwing));
@@ -106,7 +106,7 @@ public static class Day03
         room.Scenery("lantern_middle", Middle, new SKRect(600, 0, 700, 290), 8, "a paper lantern, lit", c => Lights.Lantern(c, new SKPoint(650, 0), 130, 40, HomePalette.Lantern, true), sprite: "lantern_short");
     }
 
-    private static void BuildRight(RoomSpec room)
+    private static void BuildRight(RoomDescription room)
     {
         room.Scenery("bookcase", Right, new SKRect(Bookcase.Left - 4, Bookcase.Top - 10, Bookcase.Right + 14, Bookcase.Bottom + 20), 8, "the bookcase (a red bow on a book: the day's hidden string)", BookcasePainting);
         room.Scenery("mochi", Right, new SKRect(650, 154, 770, 304), 9, "Mochi peeking over the top of the bookcase (tap: a meow)", c => Pets.MochiSitting(c, new SKRect(660, 160, 760, 294)));

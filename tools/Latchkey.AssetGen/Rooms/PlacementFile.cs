@@ -9,21 +9,21 @@ namespace Latchkey.AssetGen.Rooms;
 /// </summary>
 public static class PlacementFile
 {
-    public static void Write(GeneratorContext context, RoomSpec room) => ToolFile.Write(context, $"Rooms/placements/{room.Level}.json", Render(room));
+    public static void Write(GeneratorContext context, RoomDescription room) => ToolFile.Write(context, $"Rooms/placements/{room.Level}.json", Render(room));
 
-    public static string Render(RoomSpec room)
+    public static string Render(RoomDescription room)
     {
         var sb = new StringBuilder();
         sb.Append("{\n  \"level\": \"").Append(room.Level).Append("\",\n  \"atlas\": \"").Append(room.AtlasPath)
           .Append("\",\n  \"sizeType\": ").Append(room.SizeType)
           .Append(",\n  \"screenWidth\": ").Append(Num(room.ScreenWidth / 100f))
-          .Append(",\n  \"screenHeight\": ").Append(Num(RoomSpec.ScreenHeight / 100f))
+          .Append(",\n  \"screenHeight\": ").Append(Num(RoomDescription.ScreenHeight / 100f))
           .Append(",\n  \"screens\": [");
         for (int i = 0; i < room.Screens.Count; i++)
         {
             sb.Append(i == 0 ? "\n" : ",\n");
             sb.Append("    {\"sprite\": \"").Append(room.Screens[i]).Append("\", \"x\": ").Append(Num(room.CameraX[i]))
-              .Append(", \"y\": ").Append(Num(RoomSpec.CameraY)).Append(", \"order\": 0}");
+              .Append(", \"y\": ").Append(Num(RoomDescription.CameraY)).Append(", \"order\": 0}");
         }
         sb.Append("\n  ],\n  \"objects\": [");
         var first = true;

@@ -10,7 +10,7 @@ namespace Latchkey.AssetGen.Rooms;
 public static class RoomPainting
 {
     /// <summary>Paints a scenery sprite covering <paramref name="area"/> (screen pixels) and places it there.</summary>
-    public static RoomSpec Scenery(this RoomSpec room, string obj, int screen, SKRect area, int order, string purpose, Action<SKCanvas> draw,
+    public static RoomDescription Scenery(this RoomDescription room, string obj, int screen, SKRect area, int order, string purpose, Action<SKCanvas> draw,
         RoomStage stage = RoomStage.Start, string? sprite = null, SKPoint? moveFrom = null)
     {
         var name = sprite ?? obj;
@@ -20,7 +20,7 @@ public static class RoomPainting
     }
 
     /// <summary>Paints a pick-up (outlined) covering <paramref name="area"/> and places it there.</summary>
-    public static RoomSpec Pickup(this RoomSpec room, string obj, int screen, SKRect area, int order, string purpose, Action<SKCanvas> draw,
+    public static RoomDescription Pickup(this RoomDescription room, string obj, int screen, SKRect area, int order, string purpose, Action<SKCanvas> draw,
         RoomStage stage = RoomStage.Start, SKPoint? moveFrom = null)
     {
         return room.Place(obj, obj, screen, area.MidX, area.MidY, order, purpose, stage,
@@ -32,7 +32,7 @@ public static class RoomPainting
     /// Paints a soft light or veil at a quarter of the resolution (it has no edges worth the pixels) and
     /// places it covering <paramref name="area"/>; its sprite carries 25 pixels per unit.
     /// </summary>
-    public static RoomSpec SoftLight(this RoomSpec room, string obj, int screen, SKRect area, int order, string purpose, Action<SKCanvas> draw,
+    public static RoomDescription SoftLight(this RoomDescription room, string obj, int screen, SKRect area, int order, string purpose, Action<SKCanvas> draw,
         RoomStage stage = RoomStage.Start, string? sprite = null)
     {
         var name = sprite ?? obj;
@@ -50,20 +50,20 @@ public static class RoomPainting
     }
 
     /// <summary>Places an item kind's own picture as a pick-up centred on a point.</summary>
-    public static RoomSpec ItemPickup(this RoomSpec room, string obj, string kind, int screen, SKPoint at, int size, int order, string purpose,
+    public static RoomDescription ItemPickup(this RoomDescription room, string obj, string kind, int screen, SKPoint at, int size, int order, string purpose,
         RoomStage stage = RoomStage.Start, float rotation = 0f, SKPoint? moveFrom = null)
         => room.Place(obj, obj, screen, at.X, at.Y, order, purpose, stage, () => Art.Item(kind, size, rotation), moveFrom: moveFrom);
 
     /// <summary>A screen background painted in its own pixels.</summary>
-    public static RoomSpec Background(this RoomSpec room, string sprite, Action<SKCanvas, SKRect> draw)
+    public static RoomDescription Background(this RoomDescription room, string sprite, Action<SKCanvas, SKRect> draw)
     {
-        var rect = new SKRect(0, 0, room.ScreenWidth, RoomSpec.ScreenHeight);
-        var bitmap = Art.Scenery(room.Level + "/" + sprite, room.ScreenWidth, RoomSpec.ScreenHeight, c => draw(c, rect), 0.045f);
+        var rect = new SKRect(0, 0, room.ScreenWidth, RoomDescription.ScreenHeight);
+        var bitmap = Art.Scenery(room.Level + "/" + sprite, room.ScreenWidth, RoomDescription.ScreenHeight, c => draw(c, rect), 0.045f);
         return room.Screen(sprite, bitmap);
     }
 
     /// <summary>A close-up shown over the room (a note read large, a detail seen near): painted at its own size.</summary>
-    public static RoomSpec Closeup(this RoomSpec room, string obj, int screen, int width, int height, string purpose, Action<SKCanvas, SKRect> draw)
+    public static RoomDescription Closeup(this RoomDescription room, string obj, int screen, int width, int height, string purpose, Action<SKCanvas, SKRect> draw)
         => room.Place(obj, obj, screen, room.ScreenWidth / 2f, 560, 60, purpose, RoomStage.Closeup,
             () => Art.Scenery(room.Level + "/" + obj, width, height, c => draw(c, new SKRect(0, 0, width, height))));
 }

@@ -9,16 +9,16 @@ namespace Latchkey.AssetGen.Rooms;
 /// </summary>
 public static class RoomPreview
 {
-    public static void Write(RoomSpec room)
+    public static void Write(RoomDescription room)
     {
         Write(room, "start", p => p.Stage == RoomStage.Start);
         Write(room, "later", p => p.Stage != RoomStage.Closeup);
     }
 
-    private static void Write(RoomSpec room, string suffix, Func<RoomPiece, bool> shown)
+    private static void Write(RoomDescription room, string suffix, Func<RoomPiece, bool> shown)
     {
         int w = room.ScreenWidth;
-        using var sheet = Png.NewBitmap(w * room.Screens.Count + 8 * (room.Screens.Count - 1), RoomSpec.ScreenHeight);
+        using var sheet = Png.NewBitmap(w * room.Screens.Count + 8 * (room.Screens.Count - 1), RoomDescription.ScreenHeight);
         using (var c = new SKCanvas(sheet))
         {
             c.Clear(new SKColor(0x30, 0x30, 0x34));
@@ -26,7 +26,7 @@ public static class RoomPreview
             {
                 c.Save();
                 c.Translate(i * (w + 8), 0);
-                c.ClipRect(new SKRect(0, 0, w, RoomSpec.ScreenHeight));
+                c.ClipRect(new SKRect(0, 0, w, RoomDescription.ScreenHeight));
                 c.DrawBitmap(room.SpriteNamed(room.Screens[i]).Bitmap, 0, 0);
                 var visible = room.Pieces.Where(shown).Select(p => p.Object).ToHashSet();
                 var pieces = room.Pieces.Where(p => p.Screen == i && shown(p) && (p.HideWhen == null || !visible.Contains(p.HideWhen)))

@@ -9,12 +9,12 @@ public sealed class RoomsGenerator : IGenerator
 
     public int Order => 30;
 
-    private static readonly Lazy<IReadOnlyList<RoomSpec>> Built = new(() => [Day01.Build(), Day02.Build(), Day03.Build()]);
+    private static readonly Lazy<IReadOnlyList<RoomDescription>> Built = new(() => [Day01.Build(), Day02.Build(), Day03.Build()]);
 
     /// <summary>The built rooms, painted once per run (the answer and result pictures reuse their sprites).</summary>
-    public static IReadOnlyList<RoomSpec> All() => Built.Value;
+    public static IReadOnlyList<RoomDescription> All() => Built.Value;
 
-    public static RoomSpec Room(string level) => All().First(r => r.Level == level);
+    public static RoomDescription Room(string level) => All().First(r => r.Level == level);
 
     public void Run(GeneratorContext context)
     {

@@ -1,4 +1,5 @@
 using Latchkey.Engine.Platform;
+using Latchkey.Flow.Commands.Variables;
 using Latchkey.Flow.Data;
 using Latchkey.Flow.Variables;
 
@@ -44,14 +45,7 @@ public abstract class Condition : Command
             return "Error: no variable selected";
         }
         var variable = ParentBlock is null ? null : Flowchart.FindVariable(Variable);
-        var value = variable switch
-        {
-            BooleanVariable => BooleanValue.ToString(),
-            IntegerVariable => IntegerValue.ToString(),
-            FloatVariable => FloatValue.ToString(),
-            StringVariable => "\"" + StringValue + "\"",
-            _ => "?",
-        };
+        var value = OperandText.Of(variable, BooleanValue, IntegerValue, FloatValue, StringValue);
         return $"{Variable} {Symbol(Operator)} {value}";
     }
 

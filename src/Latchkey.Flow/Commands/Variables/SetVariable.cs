@@ -86,16 +86,7 @@ public sealed class SetVariable : Command
             return "Error: no variable selected";
         }
         var variable = ParentBlock is null ? null : Flowchart.FindVariable(Variable);
-        var value = variable switch
-        {
-            BooleanVariable => BooleanValue.ToString(),
-            IntegerVariable => IntegerValue.ToString(),
-            FloatVariable => FloatValue.ToString(),
-            StringVariable => "\"" + StringValue + "\"",
-            Vector2Variable => Vector2Value.ToString(),
-            Vector3Variable => Vector3Value.ToString(),
-            _ => "?",
-        };
+        var value = OperandText.Of(variable, BooleanValue, IntegerValue, FloatValue, StringValue, Vector2Value, Vector3Value);
         return Operator switch
         {
             SetOperator.Toggle => $"{Variable} = !{Variable}",

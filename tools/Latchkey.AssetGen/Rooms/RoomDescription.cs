@@ -7,7 +7,7 @@ namespace Latchkey.AssetGen.Rooms;
 /// A room as its day describes it: the screens' backgrounds, the sprites and where each one sits.
 /// The atlas, the placement file and the review pictures are all made from this one description.
 /// </summary>
-public sealed class RoomSpec(string level, int sizeType)
+public sealed class RoomDescription(string level, int sizeType)
 {
     public const int ScreenHeight = 1334;
     public const float CameraY = -0.98f;
@@ -46,7 +46,7 @@ public sealed class RoomSpec(string level, int sizeType)
     public PaintedSprite SpriteNamed(string name) => _sprites[name];
 
     /// <summary>The background of the next screen, left to right ("bg" or "bg_left", "bg_middle", "bg_right").</summary>
-    public RoomSpec Screen(string sprite, SKBitmap bitmap)
+    public RoomDescription Screen(string sprite, SKBitmap bitmap)
     {
         if (bitmap.Width != ScreenWidth || bitmap.Height != ScreenHeight)
             throw new ArgumentException($"{Level}: screen '{sprite}' is {bitmap.Width}x{bitmap.Height}, not {ScreenWidth}x{ScreenHeight}");
@@ -56,7 +56,7 @@ public sealed class RoomSpec(string level, int sizeType)
     }
 
     /// <summary>Adds a sprite to the level's atlas without placing it.</summary>
-    public RoomSpec AddSprite(string name, SKBitmap bitmap, SKPoint? pivot = null, float? pixelsPerUnit = null)
+    public RoomDescription AddSprite(string name, SKBitmap bitmap, SKPoint? pivot = null, float? pixelsPerUnit = null)
     {
         if (!_sprites.TryAdd(name, new PaintedSprite(name, bitmap) { Pivot = pivot ?? new SKPoint(0.5f, 0.5f), PixelsPerUnit = pixelsPerUnit }))
             throw new ArgumentException($"{Level}: sprite '{name}' is painted twice");
@@ -64,7 +64,7 @@ public sealed class RoomSpec(string level, int sizeType)
     }
 
     /// <summary>Places a sprite (painted here the first time its name is used).</summary>
-    public RoomSpec Place(string obj, string sprite, int screen, float x, float y, int order, string purpose,
+    public RoomDescription Place(string obj, string sprite, int screen, float x, float y, int order, string purpose,
         RoomStage stage = RoomStage.Start, Func<SKBitmap>? paint = null, SKPoint? pivot = null, SKPoint? moveFrom = null, string? hideWhen = null)
     {
         if (!_sprites.ContainsKey(sprite))
@@ -80,7 +80,7 @@ public sealed class RoomSpec(string level, int sizeType)
     }
 
     /// <summary>Makes an already placed object disappear when another one shows.</summary>
-    public RoomSpec HideWhen(string obj, string shown)
+    public RoomDescription HideWhen(string obj, string shown)
     {
         int i = _pieces.FindIndex(p => p.Object == obj);
         if (i < 0 || _pieces.All(p => p.Object != shown))

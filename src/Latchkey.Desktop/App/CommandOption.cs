@@ -1,7 +1,7 @@
 namespace Latchkey.Desktop.App;
 
 /// <summary>One command-line option: its name, the name of its value (null for a flag), and what it sets.</summary>
-public sealed record OptionSpec(string Name, string? ValueName, Action<LaunchOptions, string> Apply)
+public sealed record CommandOption(string Name, string? ValueName, Action<LaunchOptions, string> Apply)
 {
     public bool TakesValue => ValueName is not null;
 
