@@ -14,15 +14,18 @@ namespace Latchkey.Engine.Resources;
 /// </code>
 /// x, y, w, h are texture pixels from the top-left corner; the pivot is normalised with (0,0) the sprite's
 /// bottom-left corner; "pixelsPerUnit" on a sprite overrides the file's; "border" is [left, bottom, right,
-/// top] in pixels for nine-slice panels. Both are optional. A PNG without a sidecar is one sprite named
-/// after the file, pivot at the centre, 100 pixels per unit. Checked strictly: unknown keys, duplicate
-/// names and rectangles outside the texture are errors naming the sidecar and the JSON path.
+/// top] in pixels for nine-slice panels. Both are optional. A big atlas may instead list several pictures,
+/// "pages":["UI1.png","UI1.p1.png"], the first being "&lt;path&gt;.png"; a sprite's optional "page" is its
+/// index there (0 when left out), so a screen decodes only the pages whose sprites it draws. A PNG
+/// without a sidecar is one sprite named after the file, pivot at the centre, 100 pixels per unit.
+/// Checked strictly: unknown keys, duplicate names, missing pages and rectangles outside their page are
+/// errors naming the sidecar and the JSON path.
 /// </summary>
 internal static class SpriteAtlasReader
 {
     public const float DefaultPixelsPerUnit = 100f;
-    private static readonly string[] RootKeys = { "texture", "pixelsPerUnit", "sprites" };
-    private static readonly string[] SpriteKeys = { "name", "x", "y", "w", "h", "pivotX", "pivotY", "pixelsPerUnit", "border" };
+    private static readonly string[] RootKeys = { "texture", "pages", "pixelsPerUnit", "sprites" };
+    private static readonly string[] SpriteKeys = { "name", "page", "x", "y", "w", "h", "pivotX", "pivotY", "pixelsPerUnit", "border" };
     private static readonly string[] JsonExtension = { ".json" };
 
     public static SpriteAtlas Read(ResourceStore store, string pngRelative)
@@ -33,31 +36,42 @@ internal static class SpriteAtlasReader
         string sidecarKey = pngRelative[..^Path.GetExtension(pngRelative).Length].ToLowerInvariant() + ".atlas";
         string? sidecar = store.FindIndexed(sidecarKey, JsonExtension);
 
-        List<SpriteEntry> entries = sidecar is null
-            ? new List<SpriteEntry> { new(name, new SpriteRect(0, 0, width, height), new Vector2(0.5f, 0.5f), DefaultPixelsPerUnit, default) }
-            : ReadSidecar(File.ReadAllText(Path.Combine(store.DataRoot, sidecar), Encoding.UTF8), "data/" + sidecar, Path.GetFileName(pngRelative), width, height);
+        List<AtlasPages.Page> pages;
+        List<SpriteEntry> entries;
+        if (sidecar is null)
+        {
+            pages = new List<AtlasPages.Page> { new(pngRelative, Path.GetFileName(pngRelative), width, height) };
+            entries = new List<SpriteEntry> { new(name, 0, new SpriteRect(0, 0, width, height), new Vector2(0.5f, 0.5f), DefaultPixelsPerUnit, default) };
+        }
+        else
+        {
+            string source = "data/" + sidecar;
+            JsonObject root = JsonTree.ParseObject(File.ReadAllText(Path.Combine(store.DataRoot, sidecar), Encoding.UTF8), source);
+            RejectUnknownKeys(root, RootKeys, source);
+            pages = AtlasPages.Read(store, root, source, pngRelative, width, height);
+            entries = ReadSprites(root, source, pages);
+        }
 
-        TextureHandle texture = store.LoadTexture(pngFull, width, height);
+        // Only once every page and sprite checked out, so a bad sidecar loads no texture.
+        var textures = new TextureHandle[pages.Count];
+        for (int i = 0; i < textures.Length; i++)
+        {
+            AtlasPages.Page page = pages[i];
+            textures[i] = store.LoadTexture(Path.Combine(store.DataRoot, page.RelativePath), page.Width, page.Height);
+        }
+
         var sprites = new Sprite[entries.Count];
         for (int i = 0; i < sprites.Length; i++)
         {
             SpriteEntry e = entries[i];
-            sprites[i] = new Sprite(e.Name, texture, e.Rect, e.Pivot, e.PixelsPerUnit, e.Border);
+            sprites[i] = new Sprite(e.Name, textures[e.Page], e.Rect, e.Pivot, e.PixelsPerUnit, e.Border);
         }
 
-        return new SpriteAtlas(name, texture, sprites);
+        return new SpriteAtlas(name, textures, sprites);
     }
 
-    private static List<SpriteEntry> ReadSidecar(string json, string source, string pngName, int textureWidth, int textureHeight)
+    private static List<SpriteEntry> ReadSprites(JsonObject root, string source, List<AtlasPages.Page> pages)
     {
-        JsonObject root = JsonTree.ParseObject(json, source);
-        RejectUnknownKeys(root, RootKeys, source);
-        string texture = JsonTree.ReadString(root, "texture", source);
-        if (!string.Equals(texture, pngName, StringComparison.OrdinalIgnoreCase))
-        {
-            throw JsonTree.Error(source, root, "texture", $"names '{texture}' but the sidecar belongs to '{pngName}'");
-        }
-
         float filePixelsPerUnit = ReadPixelsPerUnit(root, source);
         JsonArray list = JsonTree.Member(root, "sprites", source) as JsonArray
             ?? throw JsonTree.Error(source, root, "sprites", "expected an array of sprites");
@@ -85,22 +99,30 @@ internal static class SpriteAtlasReader
                 throw JsonTree.Error(source, item, rect.Width <= 0 ? "w" : "h", $"sprite '{name}' has an empty size {rect.Width} x {rect.Height}");
             }
 
-            if (rect.X < 0 || rect.Y < 0 || (long)rect.X + rect.Width > textureWidth || (long)rect.Y + rect.Height > textureHeight)
+            int pageIndex = item.ContainsKey("page") ? JsonTree.ReadInt(item, "page", source) : 0;
+            if (pageIndex < 0 || pageIndex >= pages.Count)
             {
-                throw JsonTree.Error(source, item, "name", $"sprite '{name}' at {rect.X},{rect.Y} size {rect.Width} x {rect.Height} lies outside the {textureWidth} x {textureHeight} texture");
+                throw JsonTree.Error(source, item, "page", $"sprite '{name}' is on page {pageIndex}, but the atlas has {Pages(pages.Count)} (0 to {pages.Count - 1})");
+            }
+
+            AtlasPages.Page page = pages[pageIndex];
+            if (rect.X < 0 || rect.Y < 0 || (long)rect.X + rect.Width > page.Width || (long)rect.Y + rect.Height > page.Height)
+            {
+                string where = pages.Count == 1 ? "texture" : $"page {pageIndex} '{page.FileName}'";
+                throw JsonTree.Error(source, item, "name", $"sprite '{name}' at {rect.X},{rect.Y} size {rect.Width} x {rect.Height} lies outside the {page.Width} x {page.Height} {where}");
             }
 
             var pivot = new Vector2(JsonTree.ReadFloat(item, "pivotX", source), JsonTree.ReadFloat(item, "pivotY", source));
             float pixelsPerUnit = item.ContainsKey("pixelsPerUnit") ? ReadPixelsPerUnit(item, source) : filePixelsPerUnit;
             SpriteBorder border = item.ContainsKey("border") ? ReadBorder(item, rect, source) : default;
-            entries.Add(new SpriteEntry(name, rect, pivot, pixelsPerUnit, border));
+            entries.Add(new SpriteEntry(name, pageIndex, rect, pivot, pixelsPerUnit, border));
         }
 
         return entries;
     }
 
     // The size from the header alone, so an atlas is checked without decoding its picture.
-    private static (int Width, int Height) ReadPngSize(string fullPath, string source)
+    internal static (int Width, int Height) ReadPngSize(string fullPath, string source)
     {
         try
         {
@@ -158,5 +180,7 @@ internal static class SpriteAtlasReader
         }
     }
 
-    private readonly record struct SpriteEntry(string Name, SpriteRect Rect, Vector2 Pivot, float PixelsPerUnit, SpriteBorder Border);
+    private static string Pages(int count) => count == 1 ? "1 page" : $"{count} pages";
+
+    private readonly record struct SpriteEntry(string Name, int Page, SpriteRect Rect, Vector2 Pivot, float PixelsPerUnit, SpriteBorder Border);
 }

@@ -31,6 +31,11 @@ public sealed class ShippedAtlasTests
         SpriteAtlas atlas = store.LoadStrict<SpriteAtlas>(atlasPath) ?? throw new Xunit.Sdk.XunitException($"{atlasPath} has a sidecar but no PNG");
 
         Assert.NotEmpty(atlas.Sprites);
-        Assert.Single(graphics.LoadedTextures);
+        Assert.Equal(atlas.Pages.Count, graphics.LoadedTextures.Distinct().Count());
+        // A page no sprite lies on would only cost a file and a texture.
+        for (int page = 0; page < atlas.Pages.Count; page++)
+        {
+            Assert.True(atlas.Sprites.Any(s => s.Texture.Equals(atlas.Pages[page])), $"{atlasPath}: page {page} holds no sprite");
+        }
     }
 }
