@@ -6,8 +6,10 @@ namespace Latchkey.AssetGen.Common;
 
 /// <summary>
 /// Packs named pictures into one texture and writes it with its sidecar ("&lt;path&gt;.png" and
-/// "&lt;path&gt;.atlas.json"). Packing depends only on the sprites' sizes and names, so the same input
-/// always gives the same bytes.
+/// "&lt;path&gt;.atlas.json"). A big atlas may be split into pages (<see cref="Page"/>): groups of sprites
+/// shown together, each packed into its own picture ("&lt;name&gt;.p1.png", …) under the same path and
+/// sidecar, so a screen decodes only the pages it draws from. Packing depends only on the sprites' sizes
+/// and names, so the same input always gives the same bytes.
 /// </summary>
 public sealed class AtlasBuilder(string path, float pixelsPerUnit = 100f)
 {
@@ -15,11 +17,21 @@ public sealed class AtlasBuilder(string path, float pixelsPerUnit = 100f)
     private const int Padding = 2;
 
     private readonly Dictionary<string, PaintedSprite> _sprites = new(StringComparer.Ordinal);
+    private readonly List<(string Label, List<PaintedSprite> Sprites)> _pages = [("main", [])];
 
     /// <summary>The atlas resource path relative to data/, without extension ("Sprites/Main/UI1").</summary>
     public string Path { get; } = path;
 
     public IReadOnlyCollection<PaintedSprite> Sprites => _sprites.Values;
+
+    /// <summary>Starts a new page; the sprites added next go on it. The label is for people reading the tool.</summary>
+    public AtlasBuilder Page(string label)
+    {
+        if (_pages[^1].Sprites.Count == 0)
+            throw new InvalidOperationException($"{Path}: page '{_pages[^1].Label}' holds no sprite");
+        _pages.Add((label, []));
+        return this;
+    }
 
     public AtlasBuilder Add(PaintedSprite sprite)
     {
@@ -27,6 +39,7 @@ public sealed class AtlasBuilder(string path, float pixelsPerUnit = 100f)
             throw new ArgumentException($"{Path}: sprite '{sprite.Name}' is {sprite.Bitmap.Width} px wide; the atlas is at most {MaxWidth}");
         if (!_sprites.TryAdd(sprite.Name, sprite))
             throw new ArgumentException($"{Path}: sprite name '{sprite.Name}' is used twice");
+        _pages[^1].Sprites.Add(sprite);
         return this;
     }
 
@@ -40,41 +53,86 @@ public sealed class AtlasBuilder(string path, float pixelsPerUnit = 100f)
         return this;
     }
 
-    /// <summary>Packs and writes both files; returns the placed rectangles for contact sheets and tests.</summary>
-    public IReadOnlyList<(PaintedSprite Sprite, SKRectI Rect)> Write(GeneratorContext context)
+    /// <summary>Packs and writes the page pictures and the sidecar; returns each placed rectangle with its page.</summary>
+    public IReadOnlyList<(PaintedSprite Sprite, int Page, SKRectI Rect)> Write(GeneratorContext context)
     {
-        var placed = Pack(out var width, out var height);
-        using var texture = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        texture.Erase(SKColors.Transparent);
-        using (var canvas = new SKCanvas(texture))
+        if (_pages.Count > 1 && _pages[^1].Sprites.Count == 0)
+            throw new InvalidOperationException($"{Path}: page '{_pages[^1].Label}' holds no sprite");
+        var name = System.IO.Path.GetFileName(Path);
+        var placed = new List<(PaintedSprite Sprite, int Page, SKRectI Rect)>(_sprites.Count);
+        var files = new List<string>(_pages.Count);
+        for (int page = 0; page < _pages.Count; page++)
         {
-            foreach (var (sprite, rect) in placed)
-                Blit(canvas, sprite.Bitmap, rect);
+            var rects = Pack(_pages[page].Sprites, tightest: _pages.Count > 1, out var width, out var height);
+            using var texture = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            texture.Erase(SKColors.Transparent);
+            using (var canvas = new SKCanvas(texture))
+            {
+                foreach (var (sprite, rect) in rects)
+                    Blit(canvas, sprite.Bitmap, rect);
+            }
+            files.Add(PageFileName(name, page));
+            context.WriteIfChanged(PagePath(page) + ".png", Png.Encode(texture));
+            placed.AddRange(rects.Select(r => (r.Sprite, page, r.Rect)));
         }
-        var textureName = System.IO.Path.GetFileName(Path) + ".png";
-        context.WriteIfChanged(Path + ".png", Png.Encode(texture));
-        context.WriteIfChanged(Path + ".atlas.json", Encoding.UTF8.GetBytes(Sidecar(textureName, placed)));
+        context.WriteIfChanged(Path + ".atlas.json", Encoding.UTF8.GetBytes(Sidecar(files, placed)));
+        RemoveStalePages(context, name);
         ContactSheet.Write(Path, _sprites.Values);
         return placed;
     }
 
-    private List<(PaintedSprite Sprite, SKRectI Rect)> Pack(out int width, out int height)
+    /// <summary>"UI1.png" for the first page, which the atlas is found by; "UI1.p1.png", … for the others.</summary>
+    public static string PageFileName(string atlasName, int page) => page == 0 ? atlasName + ".png" : $"{atlasName}.p{page}.png";
+
+    private string PagePath(int page) => page == 0 ? Path : $"{Path}.p{page}";
+
+    // Pages of an earlier, longer split would otherwise linger beside the atlas as loose pictures.
+    private void RemoveStalePages(GeneratorContext context, string name)
     {
-        var order = _sprites.Values
+        var folder = System.IO.Path.GetDirectoryName(context.PathOf(Path + ".png"))!;
+        foreach (var file in Directory.EnumerateFiles(folder, name + ".p*.png"))
+        {
+            var middle = System.IO.Path.GetFileName(file)[(name.Length + 2)..^4];
+            if (int.TryParse(middle, NumberStyles.None, CultureInfo.InvariantCulture, out var page) && page >= _pages.Count)
+            {
+                File.Delete(file);
+                Console.WriteLine($"removed data/{System.IO.Path.GetDirectoryName(Path)}/{System.IO.Path.GetFileName(file)}");
+            }
+        }
+    }
+
+    // A page is packed at the sheet width that leaves the least empty space; a single-page atlas keeps the
+    // width it has always been packed at, so regenerating it rewrites the same bytes.
+    private static List<(PaintedSprite Sprite, SKRectI Rect)> Pack(List<PaintedSprite> sprites, bool tightest, out int width, out int height)
+    {
+        var order = sprites
             .OrderByDescending(s => s.Bitmap.Height)
             .ThenBy(s => s.Name, StringComparer.Ordinal)
             .ToList();
         // Aim for a roughly square sheet; never narrower than the widest sprite.
         long area = order.Sum(s => (long)(s.Bitmap.Width + Padding) * (s.Bitmap.Height + Padding));
         int widest = order.Count == 0 ? 1 : order.Max(s => s.Bitmap.Width + 2 * Padding);
-        width = Math.Clamp((int)Math.Ceiling(Math.Sqrt(area) * 1.15), widest, MaxWidth);
+        int square = Math.Clamp((int)Math.Ceiling(Math.Sqrt(area) * 1.15), widest, MaxWidth);
+        var best = Shelves(order, square, out width, out height);
+        if (!tightest)
+            return best;
+        for (int candidate = widest; candidate <= Math.Min(MaxWidth, square * 2); candidate += 2)
+        {
+            var placed = Shelves(order, candidate, out int w, out int h);
+            if (h <= MaxWidth && (long)w * h < (long)width * height)
+                (best, width, height) = (placed, w, h);
+        }
+        return best;
+    }
 
+    private static List<(PaintedSprite Sprite, SKRectI Rect)> Shelves(List<PaintedSprite> order, int maxWidth, out int width, out int height)
+    {
         var placed = new List<(PaintedSprite, SKRectI)>(order.Count);
         int x = Padding, y = Padding, shelf = 0, used = 1;
         foreach (var sprite in order)
         {
             int w = sprite.Bitmap.Width, h = sprite.Bitmap.Height;
-            if (x + w + Padding > width)
+            if (x + w + Padding > maxWidth)
             {
                 y += shelf + Padding;
                 x = Padding;
@@ -86,7 +144,7 @@ public sealed class AtlasBuilder(string path, float pixelsPerUnit = 100f)
             used = Math.Max(used, x);
         }
         height = Math.Max(1, y + shelf + Padding);
-        width = Math.Max(1, Math.Min(width, used));
+        width = Math.Max(1, Math.Min(maxWidth, used));
         return placed;
     }
 
@@ -102,17 +160,24 @@ public sealed class AtlasBuilder(string path, float pixelsPerUnit = 100f)
         canvas.DrawBitmap(bitmap, r.Left, r.Top, paint);
     }
 
-    private string Sidecar(string textureName, List<(PaintedSprite Sprite, SKRectI Rect)> placed)
+    private string Sidecar(List<string> files, List<(PaintedSprite Sprite, int Page, SKRectI Rect)> placed)
     {
         var sb = new StringBuilder();
-        sb.Append("{\"texture\":\"").Append(textureName).Append("\",\"pixelsPerUnit\":").Append(Num(pixelsPerUnit)).Append(",\"sprites\":[");
+        // A single page keeps the plain form every other atlas is written in.
+        if (files.Count == 1)
+            sb.Append("{\"texture\":\"").Append(files[0]).Append('"');
+        else
+            sb.Append("{\"pages\":[").AppendJoin(',', files.Select(f => $"\"{f}\"")).Append(']');
+        sb.Append(",\"pixelsPerUnit\":").Append(Num(pixelsPerUnit)).Append(",\"sprites\":[");
         var first = true;
-        foreach (var (sprite, rect) in placed.OrderBy(p => p.Sprite.Name, StringComparer.Ordinal))
+        foreach (var (sprite, page, rect) in placed.OrderBy(p => p.Sprite.Name, StringComparer.Ordinal))
         {
             sb.Append(first ? "\n" : ",\n");
             first = false;
-            sb.Append("{\"name\":\"").Append(JsonEscape(sprite.Name)).Append('"')
-              .Append(",\"x\":").Append(rect.Left).Append(",\"y\":").Append(rect.Top)
+            sb.Append("{\"name\":\"").Append(JsonEscape(sprite.Name)).Append('"');
+            if (files.Count > 1)
+                sb.Append(",\"page\":").Append(page);
+            sb.Append(",\"x\":").Append(rect.Left).Append(",\"y\":").Append(rect.Top)
               .Append(",\"w\":").Append(rect.Width).Append(",\"h\":").Append(rect.Height)
               .Append(",\"pivotX\":").Append(Num(sprite.Pivot.X)).Append(",\"pivotY\":").Append(Num(sprite.Pivot.Y));
             if (sprite.PixelsPerUnit is { } ppu)

@@ -17,6 +17,10 @@ public static class LevelButtons
             yield return new PaintedSprite($"lv{day:00}", Paint(day));
     }
 
+    /// <summary>True for "lv01"…"lv30".</summary>
+    public static bool IsButton(string name) =>
+        name.Length == 4 && name.StartsWith("lv", StringComparison.Ordinal) && char.IsAsciiDigit(name[2]) && char.IsAsciiDigit(name[3]);
+
     private static (SKColor Top, SKColor Bottom, Func<SKRect, SKPath> Emblem) Group(int day) => day switch
     {
         <= 5 => (Palette.Lighten(Palette.Terracotta, 0.15f), Palette.TerracottaDeep, Icons.Home),

@@ -8,24 +8,32 @@ public static class LocalisedPictures
 {
     private static readonly SKColor TealInk = Palette.Darken(Palette.TealDeep, 0.25f);
 
-    /// <summary>The sprites of "Sprites/Main/UI1" that carry words.</summary>
-    public static IEnumerable<PaintedSprite> ForUi1()
+    /// <summary>
+    /// The sprites of "Sprites/Main/UI1" that the language swap picks, each with the language its words are
+    /// painted in (the "-zw" labels serve both Chinese groups, the "-yw" ones Korean as well as English).
+    /// </summary>
+    public static IEnumerable<(TextLanguage Language, PaintedSprite Sprite)> ForUi1()
     {
         for (int i = 0; i < Words.LogoOrder.Length; i++)
-            yield return new PaintedSprite($"ql2_fm_bt{i + 1}", TitlePainter.Logo(Words.LogoOrder[i]));
+            yield return (Words.LogoOrder[i], new PaintedSprite($"ql2_fm_bt{i + 1}", TitlePainter.Logo(Words.LogoOrder[i])));
         foreach (var (name, lang, text) in Words.Start)
-            yield return new PaintedSprite(name, UiKit.Button(380, 140, Swatch.Butter, text, lang, grainKey: name));
+            yield return (lang, new PaintedSprite(name, UiKit.Button(380, 140, Swatch.Butter, text, lang, grainKey: name)));
         foreach (var (name, set, icon) in Labels())
         {
-            yield return Variant(name, "zw", Words.SC, set.Zw, icon);
-            yield return Variant(name, "rw", Words.JP, set.Rw, icon);
-            yield return Variant(name, "yw", Words.EN, set.Yw, icon);
+            yield return (Words.SC, Variant(name, "zw", Words.SC, set.Zw, icon));
+            yield return (Words.JP, Variant(name, "rw", Words.JP, set.Rw, icon));
+            yield return (Words.EN, Variant(name, "yw", Words.EN, set.Yw, icon));
         }
         foreach (var (suffix, lang, text) in new[] { ("zw", Words.SC, Words.ViewHints.Zw), ("rw", Words.JP, Words.ViewHints.Rw), ("yw", Words.EN, Words.ViewHints.Yw) })
-            yield return new PaintedSprite("cakantishi_" + suffix,
-                UiKit.Button(330, 120, Swatch.Teal, text, lang, Icons.White(Icons.Bulb), grainKey: "cakantishi"));
+            yield return (lang, new PaintedSprite("cakantishi_" + suffix,
+                UiKit.Button(330, 120, Swatch.Teal, text, lang, Icons.White(Icons.Bulb), grainKey: "cakantishi")));
         for (int i = 0; i < Words.CardTitle.Length; i++)
-            yield return new PaintedSprite($"zjz_cj_bt{i + 1}", TitlePainter.RibbonTitle(Words.CardTitle[i].Text, Words.CardTitle[i].Lang, Swatch.Brass));
+            yield return (Words.CardTitle[i].Lang, new PaintedSprite($"zjz_cj_bt{i + 1}", TitlePainter.RibbonTitle(Words.CardTitle[i].Text, Words.CardTitle[i].Lang, Swatch.Brass)));
+    }
+
+    /// <summary>The result panel's English titles, which every group but the Chinese ones shows.</summary>
+    public static IEnumerable<PaintedSprite> ResultTitles()
+    {
         yield return new PaintedSprite("success", TitlePainter.Result(Words.Win.En, Words.EN, true));
         yield return new PaintedSprite("gameover", TitlePainter.Result(Words.Lose.En, Words.EN, false));
     }

@@ -1,5 +1,4 @@
 using Latchkey.AssetGen.Common;
-using Latchkey.AssetGen.Content;
 
 namespace Latchkey.AssetGen.Ui;
 
@@ -12,13 +11,7 @@ public sealed class UiGenerator : IGenerator
 
     public void Run(GeneratorContext context)
     {
-        new AtlasBuilder("Sprites/Main/UI1")
-            .AddRange(LocalisedPictures.ForUi1())
-            .AddRange(Widgets.All())
-            .AddRange(LevelButtons.All())
-            .AddRange(TutorialPages.Sprites("en", TextLanguage.English, chinese: false))
-            .AddRange(ResultPictures.PaintAll())
-            .Write(context);
+        Ui1Pages.Build().Write(context);
         new AtlasBuilder("Sprites/Main/UI3")
             .AddRange(TutorialPages.Sprites("zh", TextLanguage.SimplifiedChinese, chinese: true))
             .Add("yxcg_clear_zh", TitlePainter.Result(Words.Win.Zh, TextLanguage.SimplifiedChinese, true))
@@ -26,7 +19,9 @@ public sealed class UiGenerator : IGenerator
             .Write(context);
         new AtlasBuilder("Sprites/Main/JieShuTu").AddRange(Backdrops.ResultDecor()).Write(context);
         new AtlasBuilder("Sprites/Main/Backdrops")
+            // Home and the map are never shown together: one page each.
             .Add("home_bg", Backdrops.Home())
+            .Page("map")
             .Add("map_bg", Backdrops.Map())
             .Write(context);
         new AtlasBuilder("Sprites/Main/Loading").AddRange(Backdrops.Loading()).Write(context);
