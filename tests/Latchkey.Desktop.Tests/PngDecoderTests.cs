@@ -23,6 +23,30 @@ public sealed class PngDecoderTests
     }
 
     [Theory]
+    [InlineData(7, 1)]
+    [InlineData(7, 3)]
+    [InlineData(10, 4)]
+    public void Rows_read_in_bands_match_the_whole_image(int height, int band)
+    {
+        const int width = 9;
+        byte[] pixels = new byte[width * height * 4];
+        new Random(height * 7 + band).NextBytes(pixels);
+
+        using var rows = PngDecoder.TryOpen(Png(pixels, width, height)) ?? throw new InvalidOperationException("not opened");
+        var read = new List<byte>();
+        for (int y = 0; y < height; y += band)
+        {
+            int count = Math.Min(band, height - y);
+            byte[] buffer = new byte[width * 4 * count];
+            rows.Read(buffer, count);
+            read.AddRange(buffer);
+        }
+
+        Assert.Equal(pixels, read.ToArray());
+        Assert.Throws<ArgumentOutOfRangeException>(() => rows.Read(new byte[width * 4], 1));
+    }
+
+    [Theory]
     [InlineData(8, 2, 0)]  // RGB
     [InlineData(16, 6, 0)] // 16 bits a channel
     [InlineData(8, 6, 1)]  // interlaced

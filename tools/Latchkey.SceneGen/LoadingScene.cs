@@ -11,7 +11,8 @@ public static class LoadingScene
 {
     public const string Atlas = "Sprites/Main/Loading";
 
-    public static List<SceneObject> Build()
+    /// <summary>firstScreenSprites: what the home panel draws, decoded during the wait.</summary>
+    public static List<SceneObject> Build(IReadOnlyList<string> firstScreenSprites)
     {
         var camera = GameScene.MainCamera(new Color(0.16f, 0.13f, 0.12f, 1f));
         var canvas = SceneObject.CreateDetached("LoadingCanvas");
@@ -32,6 +33,9 @@ public static class LoadingScene
         var bar = canvas.AddComponent<LoadingBar>();
         bar.Fill = fill;
         canvas.AddComponent<Loading>().sceneName = "Game";
+        var preload = canvas.AddComponent<LoadingPreload>();
+        preload.Scene = "Game";
+        preload.Sprites = firstScreenSprites.ToArray();
 
         var ads = SceneObject.CreateDetached("SdkAd");
         ads.AddComponent<SdkAd>();

@@ -49,8 +49,9 @@ public static class SceneFiles
             Resources.Configure(dataRoot, null, null);
             Emit(InventoryPanel.PreItemTemplate, TemplateWriter.WriteTemplate(InventoryPanel.BuildPreItem()));
             Resources.Configure(dataRoot, null, null);
-            Emit("Scenes/Game", TemplateWriter.WriteScene(GameScene.Build(ShippedLevelCount(dataRoot))));
-            Emit("Scenes/Loading", TemplateWriter.WriteScene(LoadingScene.Build()));
+            var game = GameScene.Build(ShippedLevelCount(dataRoot));
+            Emit("Scenes/Game", TemplateWriter.WriteScene(game));
+            Emit("Scenes/Loading", TemplateWriter.WriteScene(LoadingScene.Build(HomePanel.SpritesDrawn(game))));
         }
         finally
         {

@@ -1,5 +1,6 @@
 using Latchkey.Desktop.Raylib;
 using Latchkey.Engine.Headless;
+using Latchkey.Game.Core;
 
 namespace Latchkey.Desktop.App;
 
@@ -19,7 +20,6 @@ public static class GameLauncher
                     return exit;
                 }
             }
-            GameSession.Prepare(options);
             return options.Headless ? RunHeadless(options, extensions) : RunWindow(options, extensions);
         }
         catch (UsageException e)
@@ -29,22 +29,43 @@ public static class GameLauncher
         }
     }
 
+    /// <summary>
+    /// Opening the window is most of a start-up, so the game gets ready beside it: the player's data, the
+    /// resources and the first scene are read, and its pictures decoded, on a worker thread meanwhile.
+    /// </summary>
     private static int RunWindow(LaunchOptions options, IReadOnlyList<ILaunchExtension> extensions)
     {
-        using var platform = new RaylibPlatform(new RaylibPlatformOptions
+        using var platform = RaylibPlatform.Unopened(new RaylibPlatformOptions
         {
             Width = options.WindowWidth,
             Height = options.WindowHeight,
             Fullscreen = options.Fullscreen,
             KeepLastFrame = options.Screenshot is not null,
         });
-        using var runtime = GameSession.Start(platform, options);
+        LoadingPreload.ReadOnWorkerThread = true;
+        var starting = Task.Run(() =>
+        {
+            GameSession.Prepare(options);
+            return GameSession.Start(platform, options);
+        });
+        try
+        {
+            platform.OpenWindow();
+        }
+        finally
+        {
+            // Never leave the worker using a platform that is being torn down.
+            ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
+        }
+        using var runtime = starting.GetAwaiter().GetResult();
+        runtime.Scenes.SwitchNow();
         return GameSession.Run(runtime, options, extensions);
     }
 
     /// <summary>The same game on the headless backend at 60 frames a second of its own clock; a failing frame fails the run.</summary>
     private static int RunHeadless(LaunchOptions options, IReadOnlyList<ILaunchExtension> extensions)
     {
+        GameSession.Prepare(options);
         var platform = new HeadlessPlatform();
         platform.Window.SetSize(options.WindowWidth, options.WindowHeight);
         using var runtime = GameSession.Start(platform, options);

@@ -6,9 +6,11 @@ using Latchkey.Engine.Serialization;
 using Latchkey.Engine.Services;
 using Latchkey.Engine.Storage;
 using Latchkey.Engine.Templates;
+using Latchkey.Engine.UI;
 using Latchkey.Game.Ads;
 using Latchkey.Game.Core;
 using Latchkey.Game.Levels;
+using Latchkey.Game.Ui;
 using Resources = Latchkey.Engine.Resources.Resources;
 
 namespace Latchkey.Desktop.App;
@@ -32,6 +34,7 @@ public static class GameSession
         Application.PersistentDataPath = dataDir;
         SystemInfo.Language = SystemLanguageDetector.Detect(options.Language, environment, CultureInfo.CurrentUICulture);
         GameDataTypes.Register();
+        UIFonts.CodePointFilter = LocalisedGlyphs.ForCurrentLanguage();
         ChannelAdSdk.Configure(new ChannelAdOptions { AdsEnabled = !options.NoAds });
         return dataDir;
     }

@@ -34,20 +34,23 @@ public sealed class StartupBench : ILaunchExtension
             return true;
         }
         TimeSpan now = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        string scene = runtime.Scenes.ActiveScene.Name;
-        // A scene switches at the end of a frame, so it has been drawn once it is still active a frame later.
-        if (scene == GameSession.FirstScene && lastScene == GameSession.FirstScene)
+        Scene active = runtime.Scenes.ActiveScene;
+        // A scene that became active at the end of this frame has not been drawn yet.
+        bool drawn = active.FirstFrame <= runtime.Time.FrameCount;
+        string scene = active.Name;
+        if (scene == GameSession.FirstScene && drawn)
         {
             waitStart ??= now;
         }
         if (scene == GameSession.GameScene && lastScene == GameSession.FirstScene)
         {
+            // The frame that asked for the game scene and built it counts as start-up, not wait.
             waitEnd = lastFrameEnd;
         }
         lastScene = scene;
         lastFrameEnd = now;
 
-        if (scene != GameSession.GameScene || !HomeShown())
+        if (scene != GameSession.GameScene || !drawn || !HomeShown())
         {
             return true;
         }

@@ -24,7 +24,29 @@ internal static class PngDecoder
         public int Height { get; } = height;
     }
 
+    /// <summary>The whole image in one buffer, or null for a kind of PNG this decoder leaves to raylib.</summary>
     public static unsafe Pixels? TryDecode(byte[] file)
+    {
+        using RowReader? rows = TryOpen(file);
+        if (rows is null)
+        {
+            return null;
+        }
+        byte* pixels = (byte*)NativeMemory.Alloc((nuint)rows.Width * 4 * (nuint)rows.Height);
+        try
+        {
+            rows.Read(new Span<byte>(pixels, checked(rows.Width * 4 * rows.Height)), rows.Height);
+        }
+        catch
+        {
+            NativeMemory.Free(pixels);
+            throw;
+        }
+        return new Pixels(pixels, rows.Width, rows.Height);
+    }
+
+    /// <summary>A reader of the image's rows from the top, or null for a kind of PNG this decoder leaves to raylib.</summary>
+    public static RowReader? TryOpen(byte[] file)
     {
         if (file.Length < 33 || !file.AsSpan(0, 8).SequenceEqual(Signature) || !file.AsSpan(12, 4).SequenceEqual("IHDR"u8))
         {
@@ -37,33 +59,58 @@ internal static class PngDecoder
         {
             return null;
         }
+        return new RowReader(file, width, height);
+    }
 
-        int stride = width * 4;
-        byte* pixels = (byte*)NativeMemory.Alloc((nuint)stride * (nuint)height);
-        try
+    /// <summary>Inflates and unfilters rows in order into buffers the caller owns; damaged data throws InvalidDataException.</summary>
+    public sealed class RowReader : IDisposable
+    {
+        private readonly ZLibStream _inflate;
+        private readonly byte[] _above;
+        private int _row;
+
+        internal RowReader(byte[] file, int width, int height)
         {
-            using var inflate = new ZLibStream(IdatPayload(file), CompressionMode.Decompress);
-            byte[] above = new byte[stride];
-            for (int y = 0; y < height; y++)
+            Width = width;
+            Height = height;
+            _inflate = new ZLibStream(IdatPayload(file), CompressionMode.Decompress);
+            _above = new byte[width * 4];
+        }
+
+        public int Width { get; }
+
+        public int Height { get; }
+
+        /// <summary>The next count rows, packed top to bottom into destination.</summary>
+        public void Read(Span<byte> destination, int count)
+        {
+            int stride = Width * 4;
+            if (count < 0 || _row + count > Height || destination.Length < stride * count)
             {
-                int filter = inflate.ReadByte();
-                var row = new Span<byte>(pixels + (nint)y * stride, stride);
-                inflate.ReadExactly(row);
-                ReadOnlySpan<byte> up = y == 0 ? above : new ReadOnlySpan<byte>(pixels + (nint)(y - 1) * stride, stride);
-                Unfilter(filter, row, up);
+                throw new ArgumentOutOfRangeException(nameof(count), count, "more rows than the image or the buffer holds");
+            }
+            try
+            {
+                for (int i = 0; i < count; i++, _row++)
+                {
+                    int filter = _inflate.ReadByte();
+                    Span<byte> row = destination.Slice(i * stride, stride);
+                    _inflate.ReadExactly(row);
+                    ReadOnlySpan<byte> up = i == 0 ? _above : destination.Slice((i - 1) * stride, stride);
+                    Unfilter(filter, row, up);
+                }
+            }
+            catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
+            {
+                throw new InvalidDataException($"damaged image data ({e.Message})", e);
+            }
+            if (count > 0)
+            {
+                destination.Slice((count - 1) * stride, stride).CopyTo(_above);
             }
         }
-        catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
-        {
-            NativeMemory.Free(pixels);
-            throw new InvalidDataException($"damaged image data ({e.Message})", e);
-        }
-        catch
-        {
-            NativeMemory.Free(pixels);
-            throw;
-        }
-        return new Pixels(pixels, width, height);
+
+        public void Dispose() => _inflate.Dispose();
     }
 
     /// <summary>The IDAT chunks' bytes in order, one zlib stream, read in place from the file's bytes.</summary>

@@ -12,7 +12,7 @@ internal sealed partial class RaylibAudio
 
     public VoiceHandle CreateVoice(SoundHandle sound)
     {
-        if (!_sounds.TryGetValue(sound.Id, out LoadedSound? loaded)) return default;
+        if (FindSound(sound.Id) is not { } loaded) return default;
 
         int id = _nextVoiceId++;
         Sound alias = IsAvailable ? RL.LoadSoundAlias(loaded.Sound) : default;

@@ -13,42 +13,68 @@ internal sealed partial class RaylibAudio : IAudio, IDisposable
     /// <summary>Overlapping play-once copies of one sound; the oldest restarts when all are busy.</summary>
     private const int OneShotCopies = 4;
 
+    /// <summary>Sounds may be loaded from a worker thread (a scene read ahead), so their table is locked.</summary>
+    private readonly Lock _soundsGate = new();
     private readonly Dictionary<int, LoadedSound> _sounds = new();
     private int _nextSoundId = 1;
 
+    private readonly Task<bool> _device;
+
+    /// <summary>The sound device opens on a worker thread: it takes a while and nothing needs it before the first sound.</summary>
     public RaylibAudio(Action<string> warn)
     {
-        RL.InitAudioDevice();
-        IsAvailable = RL.IsAudioDeviceReady();
-        if (!IsAvailable) warn("audio: no sound device could be opened; the game runs silent");
+        _device = Task.Run(() =>
+        {
+            RL.InitAudioDevice();
+            bool ready = RL.IsAudioDeviceReady();
+            if (!ready) warn("audio: no sound device could be opened; the game runs silent");
+            return ready;
+        });
     }
 
-    public bool IsAvailable { get; }
+    /// <summary>Whether a sound device is open; waits for it to finish opening.</summary>
+    public bool IsAvailable => _device.GetAwaiter().GetResult();
 
     public SoundHandle LoadSound(string fullPath)
     {
         if (!File.Exists(fullPath)) throw new FileNotFoundException($"{fullPath}: file not found", fullPath);
 
-        int id = _nextSoundId++;
+        LoadedSound loaded;
         if (!IsAvailable)
         {
-            float length = ReadLength(fullPath);
-            _sounds.Add(id, new LoadedSound(default, length));
-            return new SoundHandle(id, length);
+            loaded = new LoadedSound(default, ReadLength(fullPath));
+        }
+        else
+        {
+            Sound sound = RL.LoadSound(fullPath);
+            if (sound.FrameCount == 0 || sound.Stream.SampleRate == 0)
+                throw new InvalidDataException($"{fullPath}: not a sound raylib can read");
+            loaded = new LoadedSound(sound, (float)sound.FrameCount / sound.Stream.SampleRate);
         }
 
-        Sound sound = RL.LoadSound(fullPath);
-        if (sound.FrameCount == 0 || sound.Stream.SampleRate == 0)
-            throw new InvalidDataException($"{fullPath}: not a sound raylib can read");
+        lock (_soundsGate)
+        {
+            int id = _nextSoundId++;
+            _sounds.Add(id, loaded);
+            return new SoundHandle(id, loaded.LengthSeconds);
+        }
+    }
 
-        var loaded = new LoadedSound(sound, (float)sound.FrameCount / sound.Stream.SampleRate);
-        _sounds.Add(id, loaded);
-        return new SoundHandle(id, loaded.LengthSeconds);
+    private LoadedSound? FindSound(int id)
+    {
+        lock (_soundsGate)
+        {
+            return _sounds.GetValueOrDefault(id);
+        }
     }
 
     public void UnloadSound(SoundHandle sound)
     {
-        if (!_sounds.Remove(sound.Id, out LoadedSound? loaded)) return;
+        LoadedSound? loaded;
+        lock (_soundsGate)
+        {
+            if (!_sounds.Remove(sound.Id, out loaded)) return;
+        }
 
         // Aliases share the sound's samples, so they go first.
         DestroyVoicesOf(sound.Id);
@@ -59,7 +85,7 @@ internal sealed partial class RaylibAudio : IAudio, IDisposable
 
     public void PlayOnce(SoundHandle sound, float volume)
     {
-        if (!IsAvailable || !_sounds.TryGetValue(sound.Id, out LoadedSound? loaded)) return;
+        if (!IsAvailable || FindSound(sound.Id) is not { } loaded) return;
 
         Sound copy = loaded.NextOneShot(OneShotCopies);
         RL.SetSoundVolume(copy, Math.Clamp(volume, 0f, 1f));

@@ -1,10 +1,12 @@
+using System.Diagnostics;
 using Latchkey.Engine.Platform;
-using RL = Raylib_cs.Raylib;
 
 namespace Latchkey.Desktop.Raylib;
 
-/// <summary>raylib's monotonic timer, counted from window creation.</summary>
+/// <summary>A monotonic timer from the platform's creation; it runs before the window opens, unlike raylib's own.</summary>
 internal sealed class RaylibClock : IClock
 {
-    public double Seconds => RL.GetTime();
+    private readonly long _start = Stopwatch.GetTimestamp();
+
+    public double Seconds => Stopwatch.GetElapsedTime(_start).TotalSeconds;
 }

@@ -4,32 +4,87 @@ using RL = Raylib_cs.Raylib;
 
 namespace Latchkey.Desktop.Raylib;
 
-/// <summary>Textures and fonts, kept by the id handed out in their handles.</summary>
+/// <summary>
+/// Textures and fonts, kept by the id handed out in their handles. Textures may be named from a worker thread
+/// (a scene read ahead during a loading screen), so their table is locked; decoding and drawing stay on the
+/// drawing thread.
+/// </summary>
 internal sealed partial class RaylibGraphics
 {
+    private readonly Lock _texturesGate = new();
     private readonly Dictionary<int, LazyTexture> _textures = new();
     private readonly Dictionary<int, Font> _fonts = new();
-    private readonly Font _defaultFont;
+    private readonly List<LazyTexture> _decodingAhead = new();
+    private Font _defaultFont;
+    private bool _windowOpen;
     private int _nextTextureId = 1;
     private int _nextFontId = 1;
 
     /// <summary>The handle of raylib's built-in font.</summary>
     public FontHandle DefaultFont => new(0, _defaultFont.BaseSize);
 
-    /// <summary>Registers the file with its size; the pixels are decoded when a sprite of it is first drawn.</summary>
+    /// <summary>
+    /// Registers the file with its size; the pixels are decoded when a sprite of it is first drawn, or, for
+    /// textures named before the window is open (the first scene's), on worker threads while it opens.
+    /// </summary>
     public TextureHandle LoadTexture(string fullPath)
     {
         RequireFile(fullPath);
-        var texture = LazyTexture.Open(fullPath);
+        var texture = LazyTexture.Open(fullPath, canDecode: _windowOpen);
 
-        int id = _nextTextureId++;
-        _textures.Add(id, texture);
-        return new TextureHandle(id, texture.Width, texture.Height);
+        lock (_texturesGate)
+        {
+            int id = _nextTextureId++;
+            _textures.Add(id, texture);
+            if (!_windowOpen) DecodeAhead(texture);
+            return new TextureHandle(id, texture.Width, texture.Height);
+        }
     }
 
     public void UnloadTexture(TextureHandle texture)
     {
-        if (_textures.Remove(texture.Id, out LazyTexture? loaded)) loaded.Unload();
+        LazyTexture? loaded;
+        lock (_texturesGate)
+        {
+            if (!_textures.Remove(texture.Id, out loaded)) return;
+            _decodingAhead.Remove(loaded);
+        }
+        loaded.Unload();
+    }
+
+    public void PrepareTexture(TextureHandle texture)
+    {
+        lock (_texturesGate)
+        {
+            if (_textures.TryGetValue(texture.Id, out LazyTexture? lazy)) DecodeAhead(lazy);
+        }
+    }
+
+    private LazyTexture? FindTexture(int id)
+    {
+        lock (_texturesGate)
+        {
+            return _textures.GetValueOrDefault(id);
+        }
+    }
+
+    private void DecodeAhead(LazyTexture texture)
+    {
+        if (texture.IsLoaded || _decodingAhead.Contains(texture)) return;
+        texture.BeginDecode();
+        _decodingAhead.Add(texture);
+    }
+
+    /// <summary>Decodes started ahead go to the driver as soon as they finish, so their pixels are not held until first drawn.</summary>
+    private void UploadDecodedAhead()
+    {
+        lock (_texturesGate)
+        {
+            for (int i = _decodingAhead.Count - 1; i >= 0; i--)
+            {
+                if (_decodingAhead[i].UploadIfDecoded()) _decodingAhead.RemoveAt(i);
+            }
+        }
     }
 
     /// <summary>Rasterises only the code points asked for, so a CJK font costs what its texts use; none asked means ASCII.</summary>
@@ -66,8 +121,12 @@ internal sealed partial class RaylibGraphics
 
     private void UnloadAll()
     {
-        foreach (LazyTexture texture in _textures.Values) texture.Unload();
-        _textures.Clear();
+        lock (_texturesGate)
+        {
+            foreach (LazyTexture texture in _textures.Values) texture.Unload();
+            _textures.Clear();
+            _decodingAhead.Clear();
+        }
         foreach (Font font in _fonts.Values) RL.UnloadFont(font);
         _fonts.Clear();
     }

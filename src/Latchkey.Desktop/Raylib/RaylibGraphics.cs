@@ -5,26 +5,33 @@ using RL = Raylib_cs.Raylib;
 
 namespace Latchkey.Desktop.Raylib;
 
-/// <summary>The draw pass on raylib: into the window, or through an off-screen target when the last frame is kept.</summary>
+/// <summary>
+/// The draw pass on raylib: into the window, or through an off-screen target when the last frame is kept.
+/// Textures can be named before the window is open (<see cref="OpenWindow"/>); drawing needs it.
+/// </summary>
 internal sealed partial class RaylibGraphics : IGraphics, IDisposable
 {
     private readonly FrameTargets _frames;
-    private readonly GreyShader _grey;
     private readonly ClipStack _clips = new();
     private readonly Utf8Cache _utf8 = new();
+    private GreyShader? _grey;
     private bool _greyActive;
 
-    public RaylibGraphics(FrameTargets frames, Action<string> warn)
+    public RaylibGraphics(FrameTargets frames) => _frames = frames;
+
+    public bool GreyAvailable => _grey?.IsAvailable ?? false;
+
+    /// <summary>What needs the window's drawing context: the grey shader and raylib's built-in font.</summary>
+    public void OpenWindow(Action<string> warn)
     {
-        _frames = frames;
         _grey = GreyShader.Load(warn);
         _defaultFont = RL.GetFontDefault();
+        _windowOpen = true;
     }
-
-    public bool GreyAvailable => _grey.IsAvailable;
 
     public void BeginFrame(ColorRgba clear)
     {
+        UploadDecodedAhead();
         RL.BeginDrawing();
         _frames.Begin(RL.GetScreenWidth(), RL.GetScreenHeight());
         RL.ClearBackground(clear.ToRaylib());
@@ -40,7 +47,7 @@ internal sealed partial class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawSprite(in SpriteDraw draw)
     {
-        if (!_textures.TryGetValue(draw.Texture.Id, out LazyTexture? lazy) || !lazy.TryGet(out Texture2D texture)) return;
+        if (FindTexture(draw.Texture.Id) is not { } lazy || !lazy.TryGet(out Texture2D texture)) return;
         SetGrey(draw.Grey);
         RL.DrawTexturePro(texture,
             new Rectangle(draw.SourceX, draw.SourceY, draw.SourceWidth, draw.SourceHeight),
@@ -78,9 +85,9 @@ internal sealed partial class RaylibGraphics : IGraphics, IDisposable
     /// <summary>Switching shaders flushes raylib's batch, so runs of grey sprites share one switch.</summary>
     private void SetGrey(bool grey)
     {
-        grey &= _grey.IsAvailable;
+        grey &= GreyAvailable;
         if (grey == _greyActive) return;
-        if (grey) RL.BeginShaderMode(_grey.Shader);
+        if (grey) RL.BeginShaderMode(_grey!.Shader);
         else RL.EndShaderMode();
         _greyActive = grey;
     }
@@ -88,6 +95,6 @@ internal sealed partial class RaylibGraphics : IGraphics, IDisposable
     public void Dispose()
     {
         UnloadAll();
-        _grey.Dispose();
+        _grey?.Dispose();
     }
 }

@@ -12,11 +12,7 @@ internal sealed class RaylibWindow : IWindow
     private bool _closeRequested;
     private int _targetFrameRate;
 
-    public RaylibWindow(FrameTargets frames, int targetFrameRate)
-    {
-        _frames = frames;
-        TargetFrameRate = targetFrameRate;
-    }
+    public RaylibWindow(FrameTargets frames) => _frames = frames;
 
     public int Width => RL.GetScreenWidth();
     public int Height => RL.GetScreenHeight();

@@ -12,6 +12,9 @@ public sealed class Scene
 
     public string Name { get; }
 
+    /// <summary>The number of the first frame that runs and draws this scene (<see cref="EngineTime.FrameCount"/>).</summary>
+    public int FirstFrame { get; internal set; }
+
     /// <summary>False once the scene has been replaced.</summary>
     public bool IsLoaded { get; internal set; } = true;
 

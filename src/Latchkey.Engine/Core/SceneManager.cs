@@ -80,6 +80,22 @@ public sealed class SceneManager
         _kept.AddRoot(obj);
     }
 
+    /// <summary>
+    /// Carries out a load due at the end of this frame at once: for the first scene of a run, so that the first
+    /// frame already draws it instead of an empty one. False when no load is due now.
+    /// </summary>
+    public bool SwitchNow()
+    {
+        if (_pending.Count == 0 || _pending[0].FramesLeft > 0)
+        {
+            return false;
+        }
+        var op = _pending[0];
+        _pending.RemoveAt(0);
+        Switch(op);
+        return true;
+    }
+
     /// <summary>End-of-frame step: advances pending loads, switching scenes when one is due.</summary>
     internal void ProcessPending()
     {
@@ -121,7 +137,8 @@ public sealed class SceneManager
     private void Switch(SceneLoadOperation op)
     {
         var old = ActiveScene;
-        ActiveScene = new Scene(op.SceneName);
+        // Between frames FrameCount names the frame just run, so the next one is the scene's first.
+        ActiveScene = new Scene(op.SceneName) { FirstFrame = _runtime.Time.FrameCount + 1 };
         DestroyRoots(old);
         old.IsLoaded = false;
         try

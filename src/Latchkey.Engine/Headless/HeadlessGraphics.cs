@@ -14,6 +14,7 @@ public sealed class HeadlessGraphics : IGraphics
     private int _nextTexture = 1;
     private int _nextFont = 1;
     private readonly HashSet<int> _liveTextures = new();
+    private readonly List<TextureHandle> _prepared = new();
 
     /// <summary>The calls of the last completed frame (valid until the next frame ends).</summary>
     public IReadOnlyList<DrawCall> LastFrame => _last;
@@ -33,6 +34,12 @@ public sealed class HeadlessGraphics : IGraphics
     }
 
     public void UnloadTexture(TextureHandle texture) => _liveTextures.Remove(texture.Id);
+
+    /// <summary>Nothing to decode here; the textures asked for are kept in order for tests.</summary>
+    public void PrepareTexture(TextureHandle texture) => _prepared.Add(texture);
+
+    /// <summary>Every texture <see cref="PrepareTexture"/> was asked for, in order.</summary>
+    public IReadOnlyList<TextureHandle> Prepared => _prepared;
 
     public FontHandle LoadFont(string fullPath, int baseSize, ReadOnlySpan<int> codePoints)
     {

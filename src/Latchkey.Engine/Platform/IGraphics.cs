@@ -8,6 +8,14 @@ public interface IGraphics
     TextureHandle LoadTexture(string fullPath);
     void UnloadTexture(TextureHandle texture);
 
+    /// <summary>
+    /// Starts getting a texture ready ahead of its first draw (a backend that decodes files does it in the
+    /// background), so a screen about to open does not wait for its pictures. Nothing to do where textures cost nothing.
+    /// </summary>
+    void PrepareTexture(TextureHandle texture)
+    {
+    }
+
     /// <summary>Loads a TrueType font rasterised at a base size for the given code points.</summary>
     FontHandle LoadFont(string fullPath, int baseSize, ReadOnlySpan<int> codePoints);
     void UnloadFont(FontHandle font);

@@ -100,6 +100,10 @@ internal sealed class FontLibrary
         _path = path is not null && File.Exists(path) ? path : null;
         string? list = UIFonts.CodePointsPath ?? (dataRoot is null ? null : Path.Combine(dataRoot, UIFonts.ShippedCodePoints));
         _codePoints = list is not null && File.Exists(list) ? ReadCodePoints(list) : null;
+        if (_codePoints is not null && UIFonts.CodePointFilter is { } keep)
+        {
+            _codePoints = Array.FindAll(_codePoints, point => keep(point));
+        }
     }
 
     /// <summary>A JSON array of code points, or an object holding one; a bad file is logged and ignored.</summary>

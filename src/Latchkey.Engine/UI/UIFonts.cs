@@ -15,4 +15,10 @@ public static class UIFonts
 
     /// <summary>Full path of the code-point list; null means the shipped one next to the shipped font.</summary>
     public static string? CodePointsPath { get; set; }
+
+    /// <summary>
+    /// Which code points of the list to rasterise, asked when the first text is drawn; null keeps them all. The
+    /// game keeps the player's language, so the font costs what that language's texts need.
+    /// </summary>
+    public static Func<int, bool>? CodePointFilter { get; set; }
 }

@@ -45,6 +45,32 @@ public sealed class SceneTests : HostedTest
     }
 
     [Fact]
+    public void A_load_switched_now_is_drawn_by_the_next_frame_and_one_at_frame_end_by_the_frame_after()
+    {
+        Scenes.Register("First", _ => new SceneObject("first").AddComponent<Probe>());
+        Scenes.Register("Second", _ => { });
+        Scenes.LoadScene("First");
+
+        Assert.True(Scenes.SwitchNow());
+        Assert.NotNull(SceneObject.Find("first"));
+        Assert.Equal(Host.Runtime.Time.FrameCount + 1, Scenes.ActiveScene.FirstFrame);
+        Assert.False(Scenes.SwitchNow());
+
+        Host.Step();
+        Assert.Contains("first.Start", Journal.Text);
+        int frame = Host.Runtime.Time.FrameCount;
+        Scenes.LoadScene("Second");
+        Host.Step();
+        Assert.Equal("Second", Scenes.ActiveScene.Name);
+        Assert.Equal(frame + 2, Scenes.ActiveScene.FirstFrame);
+
+        // A load spread over frames is not due yet.
+        Scenes.LoadSceneAsync("First");
+        Assert.False(Scenes.SwitchNow());
+        Assert.Equal("Second", Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
     public void Unknown_scene_fails_at_once_and_leaves_the_scene()
     {
         new SceneObject("stay");

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Latchkey.Engine;
+using Latchkey.Engine.Templates;
 using Latchkey.Engine.UI;
 using Latchkey.Game.Ui;
 
@@ -20,5 +22,24 @@ public static class HomePanel
         parts.Localized.LogoImg = logo;
         parts.Localized.StartBt = (Image)panel.Start_Bt.TargetGraphic!;
         return panel;
+    }
+
+    /// <summary>
+    /// The sprite references the home panel draws in every language: what the loading scene decodes ahead. The
+    /// logo and start pictures are swapped by language at start, so the loading scene adds the player's own.
+    /// </summary>
+    public static List<string> SpritesDrawn(IEnumerable<SceneObject> gameRoots)
+    {
+        var localised = UiLanguageSprites.All.SelectMany(l => l.SpriteNames()).ToHashSet(StringComparer.Ordinal);
+        var home = gameRoots.Select(r => r.GetComponentInChildren<Home_Panel>(true)).First(p => p is not null)!;
+        var drawn = new List<string>();
+        foreach (var image in home.SceneObject.GetComponentsInChildren<Image>(true))
+        {
+            if (image.Sprite is { } sprite && !localised.Contains(sprite.Name) && TemplateAssets.PathOf(sprite) is { } path && !drawn.Contains(path))
+            {
+                drawn.Add(path);
+            }
+        }
+        return drawn;
     }
 }

@@ -45,6 +45,9 @@ public sealed class LTLocalization
         return mInstance.textData.TryGetValue(key, out string? text) ? text : NoDefine + key;
     }
 
+    /// <summary>The language texts are shown in: the one chosen, or the device's before any text was asked for.</summary>
+    public static SystemLanguage CurrentLanguage => mInstance?.language ?? SystemInfo.Language;
+
     /// <summary>Sets the language without reading its table.</summary>
     public void SetLanguage(SystemLanguage value) => language = value;
 

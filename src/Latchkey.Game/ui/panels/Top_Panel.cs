@@ -32,9 +32,11 @@ public sealed class Top_Panel : CanvasGroupPanel
         SetShown(LevelNum_Text, true);
         if (LevelNum_Text is not null)
         {
-            LevelNum_Text.Value = IsChinese(SystemInfo.Language) ? "第 " + s + " 天" : s + " DAY";
+            LevelNum_Text.Value = DayLabel(SystemInfo.Language, s);
         }
     }
+
+    internal static string DayLabel(SystemLanguage language, string day) => IsChinese(language) ? "第 " + day + " 天" : day + " DAY";
 
     internal static bool IsChinese(SystemLanguage language) =>
         language is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional;
