@@ -55,6 +55,8 @@ public static class GameSession
         {
             runtime.Scenes.Register(GameScene, scene => TestLevelScene.Build(scene, level));
         }
+        // The first scene is drawn as soon as there is a window: its pictures are decoded from here on.
+        using var preparing = Resources.Store.PreparingSpritesLoaded();
         try
         {
             runtime.Scenes.LoadScene(FirstScene);

@@ -8,17 +8,16 @@ namespace Latchkey.Desktop.Demo;
 /// <summary>
 /// "latchkey --startup-bench": runs the game until the first frame that drew the home panel, then prints the
 /// milliseconds from process start to that frame with the loading scene's wait taken out, and the wait
-/// itself. The wait is the frames between the first one that drew the loading scene and the last one before
-/// the game scene took over: they only count down the loading bar.
+/// itself. The wait runs from the end of the first frame that drew the loading scene to the moment the load
+/// of the game scene has destroyed it: until then the loading screen only counts down its bar.
 /// </summary>
 public sealed class StartupBench : ILaunchExtension
 {
     public const string Option = "--startup-bench";
 
-    private string? lastScene;
-    private TimeSpan lastFrameEnd;
     private TimeSpan? waitStart;
     private TimeSpan? waitEnd;
+    private bool listening;
 
     public IReadOnlyList<CommandOption> Options { get; } =
     [
@@ -33,24 +32,23 @@ public sealed class StartupBench : ILaunchExtension
         {
             return true;
         }
-        TimeSpan now = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        if (!listening)
+        {
+            listening = true;
+            runtime.Scenes.SceneUnloaded += scene =>
+            {
+                if (scene.Name == GameSession.FirstScene) waitEnd ??= SinceStart();
+            };
+        }
+        TimeSpan now = SinceStart();
         Scene active = runtime.Scenes.ActiveScene;
         // A scene that became active at the end of this frame has not been drawn yet.
         bool drawn = active.FirstFrame <= runtime.Time.FrameCount;
-        string scene = active.Name;
-        if (scene == GameSession.FirstScene && drawn)
+        if (active.Name == GameSession.FirstScene && drawn)
         {
             waitStart ??= now;
         }
-        if (scene == GameSession.GameScene && lastScene == GameSession.FirstScene)
-        {
-            // The frame that asked for the game scene and built it counts as start-up, not wait.
-            waitEnd = lastFrameEnd;
-        }
-        lastScene = scene;
-        lastFrameEnd = now;
-
-        if (scene != GameSession.GameScene || !drawn || !HomeShown())
+        if (active.Name != GameSession.GameScene || !drawn || !HomeShown())
         {
             return true;
         }
@@ -58,6 +56,8 @@ public sealed class StartupBench : ILaunchExtension
         Console.WriteLine($"startup-bench: startup {(now - wait).TotalMilliseconds:0} ms, wait {wait.TotalMilliseconds:0} ms, total {now.TotalMilliseconds:0} ms, frames {frame}");
         return false;
     }
+
+    private static TimeSpan SinceStart() => DateTime.Now - Process.GetCurrentProcess().StartTime;
 
     /// <summary>Panels enter in the game scene's first frame, before it draws: open means drawn at the end of that frame.</summary>
     private static bool HomeShown()

@@ -24,8 +24,8 @@ internal sealed partial class RaylibGraphics
     public FontHandle DefaultFont => new(0, _defaultFont.BaseSize);
 
     /// <summary>
-    /// Registers the file with its size; the pixels are decoded when a sprite of it is first drawn, or, for
-    /// textures named before the window is open (the first scene's), on worker threads while it opens.
+    /// Registers the file with its size; the pixels are decoded when a sprite of it is first drawn, or ahead
+    /// on a worker thread once <see cref="PrepareTexture"/> asks, which also works before the window is open.
     /// </summary>
     public TextureHandle LoadTexture(string fullPath)
     {
@@ -36,7 +36,6 @@ internal sealed partial class RaylibGraphics
         {
             int id = _nextTextureId++;
             _textures.Add(id, texture);
-            if (!_windowOpen) DecodeAhead(texture);
             return new TextureHandle(id, texture.Width, texture.Height);
         }
     }

@@ -25,6 +25,9 @@ public sealed class SceneManager
     /// <summary>The scene manager of the running engine.</summary>
     public static SceneManager Instance => EngineRuntime.Require("reach the scene manager").Scenes;
 
+    /// <summary>Raised during a load once the scene it replaces is destroyed, before the new one is built.</summary>
+    public event Action<Scene>? SceneUnloaded;
+
     /// <summary>New root objects join this scene.</summary>
     public Scene ActiveScene { get; private set; }
 
@@ -141,6 +144,7 @@ public sealed class SceneManager
         ActiveScene = new Scene(op.SceneName) { FirstFrame = _runtime.Time.FrameCount + 1 };
         DestroyRoots(old);
         old.IsLoaded = false;
+        SceneUnloaded?.Invoke(old);
         try
         {
             op.Build(ActiveScene);

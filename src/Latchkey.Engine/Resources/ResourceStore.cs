@@ -20,6 +20,7 @@ public sealed class ResourceStore
     private readonly Dictionary<string, TextureHandle> texturesByFile = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SoundHandle> soundsByFile = new(StringComparer.Ordinal);
     private ResourceIndex? index;
+    private int preparingSprites;
 
     public ResourceStore(string dataRoot, IGraphics? graphics = null, IAudio? audio = null)
     {
@@ -80,8 +81,44 @@ public sealed class ResourceStore
             {
                 cache[(typeof(T), path)] = loaded;
             }
+            if (preparingSprites > 0 && loaded is Sprite sprite)
+            {
+                Graphics?.PrepareTexture(sprite.Texture);
+            }
 
             return (T?)loaded;
+        }
+    }
+
+    /// <summary>
+    /// Until the returned scope is disposed, every sprite loaded for the first time has its texture prepared
+    /// (decoded ahead where the backend decodes): for the first scene, whose pictures are drawn the moment
+    /// the window opens. Only the pages of an atlas that those sprites sit on are prepared.
+    /// </summary>
+    public IDisposable PreparingSpritesLoaded()
+    {
+        lock (gate)
+        {
+            preparingSprites++;
+        }
+        return new PreparingScope(this);
+    }
+
+    private sealed class PreparingScope(ResourceStore store) : IDisposable
+    {
+        private bool disposed;
+
+        public void Dispose()
+        {
+            if (disposed)
+            {
+                return;
+            }
+            disposed = true;
+            lock (store.gate)
+            {
+                store.preparingSprites--;
+            }
         }
     }
 

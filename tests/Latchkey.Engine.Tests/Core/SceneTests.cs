@@ -15,6 +15,9 @@ public sealed class SceneTests : HostedTest
         Scenes.Register("Game", scene => new SceneObject("new").AddComponent<Probe>());
         Host.Step();
         Journal.Clear();
+        Scene before = Scenes.ActiveScene;
+        string? seenAtUnload = null;
+        Scenes.SceneUnloaded += scene => seenAtUnload = $"{scene.Name} loaded={scene.IsLoaded} old={SceneObject.Find("old") is not null} new={SceneObject.Find("new") is not null}";
 
         var op = Scenes.LoadScene("Game");
         Assert.False(op.IsDone);
@@ -28,6 +31,7 @@ public sealed class SceneTests : HostedTest
         Assert.Same(kept, SceneObject.Find("kept"));
         Assert.NotNull(SceneObject.Find("new"));
         Assert.Contains("old.OnDisable old.OnDestroy new.Awake new.OnEnable", Journal.Text);
+        Assert.Equal($"{before.Name} loaded=False old=False new=False", seenAtUnload);
     }
 
     [Fact]

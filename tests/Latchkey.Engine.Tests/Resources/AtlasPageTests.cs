@@ -16,6 +16,23 @@ public sealed class AtlasPageTests
         + "{\"name\":\"first\",\"page\":0,\"x\":60,\"y\":0,\"w\":4,\"h\":4,\"pivotX\":0.5,\"pivotY\":0.5}]}";
 
     [Fact]
+    public void Sprites_loaded_while_preparing_get_only_their_own_pages_ready()
+    {
+        using var data = ThreePageFolder(ThreePages);
+        ResourceStore store = data.NewStore();
+        SpriteAtlas atlas = store.LoadStrict<SpriteAtlas>("Sprites/Main/UI1")!;
+
+        using (store.PreparingSpritesLoaded())
+        {
+            store.Load<Sprite>("Sprites/Main/UI1:home");
+            store.Load<Sprite>("Sprites/Main/UI1:tall");
+        }
+        store.Load<Sprite>("Sprites/Main/UI1:wide");
+
+        Assert.Equal(new[] { atlas.Pages[1], atlas.Pages[2] }, data.Graphics.PreparedTextures);
+    }
+
+    [Fact]
     public void Each_sprite_lies_on_its_own_pages_texture_and_each_page_file_loads_once()
     {
         // Page 1 is spelt in another case on disk ("ui1.P1.png") and is still found, as every resource is.

@@ -18,6 +18,10 @@ public sealed class RecordingGraphics : IGraphics
     {
     }
 
+    public List<TextureHandle> PreparedTextures { get; } = new();
+
+    public void PrepareTexture(TextureHandle texture) => PreparedTextures.Add(texture);
+
     public FontHandle LoadFont(string fullPath, int baseSize, ReadOnlySpan<int> codePoints) => new(1, baseSize);
 
     public void UnloadFont(FontHandle font)
