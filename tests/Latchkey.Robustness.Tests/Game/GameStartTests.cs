@@ -12,7 +12,7 @@ namespace Latchkey.Robustness.Tests.Game;
 /// names the damaged file, a file that cannot be valid is always complained about, a bad save is kept aside byte for
 /// byte, and the start after it is clean.
 /// </summary>
-public sealed class GameStartTests : DamagedFileSuite, IClassFixture<DataCopy>
+public sealed partial class GameStartTests : DamagedFileSuite, IClassFixture<DataCopy>
 {
     /// <summary>
     /// Three of each kind of damage per file. A start is about 50 ms, so the thirty-odd files take well under a
