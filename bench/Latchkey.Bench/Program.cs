@@ -59,10 +59,11 @@ else
             barePeak = Math.Max(barePeak, bare.PeakKilobytes);
         }
 
-        // Memory through the levels too: each built level opened in the game (test mode) and run for two seconds.
+        // Memory through the levels too: each built level opened in the game (test mode) and run for five seconds,
+        // the loading scene's two first, then the room on screen.
         foreach (string level in LevelLoad.BuiltLevels())
         {
-            var run = ChildRun.Start(desktop, display.Name, "--data-dir", save, "--test-level", level, "--frames", "120");
+            var run = ChildRun.Start(desktop, display.Name, "--data-dir", save, "--test-level", level, "--frames", "300");
             enginePeak = Math.Max(enginePeak, run.PeakKilobytes);
             levelPeaks.Add($"{level} {run.PeakKilobytes / 1024.0:0} MB");
         }

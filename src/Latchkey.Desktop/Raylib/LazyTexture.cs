@@ -36,6 +36,9 @@ internal sealed class LazyTexture
 
     public bool IsLoaded => _texture.Id != 0;
 
+    /// <summary>The backend's frame number at which this texture was last drawn or handed to the driver.</summary>
+    public long LastUsedFrame { get; set; }
+
     /// <summary>
     /// Reads the size from a PNG header, or decodes other files now, which needs the window (canDecode);
     /// throws when the file is not an image.

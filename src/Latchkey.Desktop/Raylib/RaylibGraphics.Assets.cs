@@ -15,6 +15,14 @@ internal sealed partial class RaylibGraphics
     private readonly Dictionary<int, LazyTexture> _textures = new();
     private readonly Dictionary<int, Font> _fonts = new();
     private readonly List<LazyTexture> _decodingAhead = new();
+
+    /// <summary>
+    /// A texture not drawn for this many frames (ten seconds at 60 a second) gives its pixels back and is
+    /// decoded again if it is drawn later: a level's atlas does not outlive the level, nor a closed panel's page.
+    /// </summary>
+    private const int UnusedAfterFrames = 600;
+    private const int UnusedCheckFrames = 60;
+    private long _frame;
     private Font _defaultFont;
     private bool _windowOpen;
     private int _nextTextureId = 1;
@@ -81,7 +89,25 @@ internal sealed partial class RaylibGraphics
         {
             for (int i = _decodingAhead.Count - 1; i >= 0; i--)
             {
-                if (_decodingAhead[i].UploadIfDecoded()) _decodingAhead.RemoveAt(i);
+                LazyTexture texture = _decodingAhead[i];
+                if (!texture.UploadIfDecoded()) continue;
+                // Prepared ahead of its screen: the wait until that screen opens does not count as unused.
+                texture.LastUsedFrame = _frame;
+                _decodingAhead.RemoveAt(i);
+            }
+        }
+    }
+
+    private void UnloadUnused()
+    {
+        lock (_texturesGate)
+        {
+            foreach (LazyTexture texture in _textures.Values)
+            {
+                if (texture.IsLoaded && _frame - texture.LastUsedFrame > UnusedAfterFrames && !_decodingAhead.Contains(texture))
+                {
+                    texture.Unload();
+                }
             }
         }
     }

@@ -31,6 +31,7 @@ internal sealed partial class RaylibGraphics : IGraphics, IDisposable
 
     public void BeginFrame(ColorRgba clear)
     {
+        _frame++;
         UploadDecodedAhead();
         RL.BeginDrawing();
         _frames.Begin(RL.GetScreenWidth(), RL.GetScreenHeight());
@@ -43,11 +44,13 @@ internal sealed partial class RaylibGraphics : IGraphics, IDisposable
         _clips.Clear();
         _frames.EndAndPresent();
         RL.EndDrawing();
+        if (_frame % UnusedCheckFrames == 0) UnloadUnused();
     }
 
     public void DrawSprite(in SpriteDraw draw)
     {
         if (FindTexture(draw.Texture.Id) is not { } lazy || !lazy.TryGet(out Texture2D texture)) return;
+        lazy.LastUsedFrame = _frame;
         SetGrey(draw.Grey);
         RL.DrawTexturePro(texture,
             new Rectangle(draw.SourceX, draw.SourceY, draw.SourceWidth, draw.SourceHeight),
