@@ -34,7 +34,7 @@ if (desktop is null || display is null)
 }
 else
 {
-    long enginePeak = 0, barePeak = 0;
+    long enginePeak = 0, barePeak = 0, bareWindowPeak = 0;
     var engineStarts = new List<double>();
     var waits = new List<double>();
     var totals = new List<double>();
@@ -57,6 +57,7 @@ else
             var bare = ChildRun.Start(desktop, display.Name, "--bare-baseline", "--startup");
             bareStarts.Add(bare.Number("startup"));
             barePeak = Math.Max(barePeak, bare.PeakKilobytes);
+            bareWindowPeak = Math.Max(bareWindowPeak, bare.PeakKilobytes);
         }
 
         // Memory through the levels too: each built level opened in the game (test mode) and run for five seconds,
@@ -106,7 +107,7 @@ else
     }
     figures.Add(new Figure($"Frame cost, rendered (vsync off, mean of {RenderedFrames}, median of {Repeats} runs)", Median(engineFrames), "ms", Median(bareFrames), $"bare raylib: the same {quads} quads and {texts} texts", 1.2, GoalKind.RatioAtMost));
     figures.Add(new Figure($"Frame CPU time, rendered, all threads (vsync off, mean of {RenderedFrames}, median of {Repeats} runs)", Median(engineCpu), "ms", Median(bareCpu), $"bare raylib: the same {quads} quads and {texts} texts", 1.2, GoalKind.RatioAtMost));
-    notes.Add("Peak resident memory per level run: " + string.Join(", ", levelPeaks) + ".");
+    notes.Add("Peak resident memory per level run: " + string.Join(", ", levelPeaks) + $"; a bare raylib window that draws one frame: {bareWindowPeak / 1024.0:0} MB.");
     figures.Add(new Figure("Peak resident memory (VmHWM; game start-up, every built level, bench room)", enginePeak / 1024.0, "MB", barePeak / 1024.0, "bare raylib", 150, GoalKind.ValueAtMost));
 }
 
