@@ -10,6 +10,7 @@ const int HeadlessFrames = 3000;
 const int RenderedFrames = 2000;
 const int Repeats = 5;
 const int StartupRepeats = 5;
+const int LevelRepeats = 3;
 
 Log.ConsoleEnabled = false;
 var figures = new List<Figure>();
@@ -40,6 +41,8 @@ else
     var totals = new List<double>();
     var levelPeaks = new List<string>();
     var bareStarts = new List<double>();
+    var windowLoads = new Dictionary<string, List<double>>();
+    int windowFrames = 0;
     string save = Path.Combine(Path.GetTempPath(), $"latchkey-bench-save-{Environment.ProcessId}");
     try
     {
@@ -60,6 +63,20 @@ else
             bareWindowPeak = Math.Max(bareWindowPeak, bare.PeakKilobytes);
         }
 
+        // Level load as the player meets it: LoadLevel from the map to the end of the first frame that drew the
+        // room in the window, its pictures decoded; each level's median over the runs.
+        for (int i = 0; i < LevelRepeats; i++)
+        {
+            var run = ChildRun.Start(desktop, display.Name, "--level-bench", "--data-dir", save);
+            enginePeak = Math.Max(enginePeak, run.PeakKilobytes);
+            foreach (string level in LevelLoad.BuiltLevels())
+            {
+                if (!windowLoads.TryGetValue(level, out var list)) windowLoads[level] = list = new List<double>();
+                list.Add(run.Number($"level-bench {level} ms"));
+                windowFrames = Math.Max(windowFrames, (int)run.Number($"level-bench {level} frames"));
+            }
+        }
+
         // Memory through the levels too: each built level opened in the game (test mode) and run for five seconds,
         // the loading scene's two first, then the room on screen.
         foreach (string level in LevelLoad.BuiltLevels())
@@ -72,6 +89,13 @@ else
     finally
     {
         Directory.Delete(save, recursive: true);
+    }
+    if (windowLoads.Count > 0)
+    {
+        var slowest = windowLoads.MaxBy(p => Median(p.Value));
+        figures.Add(new Figure($"Level load in the window, slowest built level (LoadLevel to the room's first drawn frame, median of {LevelRepeats})", Median(slowest.Value), "ms", null, slowest.Key, 20, GoalKind.ValueAtMost));
+        figures.Add(new Figure("Frames from LoadLevel to the room drawn, most of any level", windowFrames, "", null, "", 2, GoalKind.ValueAtMost));
+        notes.Add("Level load in the window per level (median): " + string.Join(", ", windowLoads.Select(p => $"{p.Key} {Median(p.Value):0.0} ms")) + ".");
     }
     figures.Insert(0, new Figure($"Start-up to first drawn frame of the home panel (median of {StartupRepeats}, loading wait excluded)", Median(engineStarts), "ms", Median(bareStarts), "bare raylib: open, draw one frame", 1.5, GoalKind.RatioAtMost));
     // The wait is game time, so whatever its frames do (drawing, first decodes) runs inside it: the whole road is shown too.

@@ -7,5 +7,6 @@ public static class LaunchExtensions
     [
         new OpenPanelScript(),
         new Demo.StartupBench(),
+        new Demo.LevelLoadBench(),
     ];
 }

@@ -60,7 +60,7 @@ public sealed class StartupBench : ILaunchExtension
     private static TimeSpan SinceStart() => DateTime.Now - Process.GetCurrentProcess().StartTime;
 
     /// <summary>Panels enter in the game scene's first frame, before it draws: open means drawn at the end of that frame.</summary>
-    private static bool HomeShown()
+    internal static bool HomeShown()
     {
         var open = UIManager.Instance.OpenPanels;
         return open.Count > 0 && open[^1] is Home_Panel { IsShown: true };
