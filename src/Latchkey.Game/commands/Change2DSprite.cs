@@ -62,7 +62,9 @@ public class Change2DSprite : Command
         }
         if (!string.IsNullOrEmpty(SpritePath))
         {
-            renderer.Sprite = Resources.Load<Sprite>(SpritePath);
+            // A path that finds nothing would blank the picture and carry on as if it had worked.
+            renderer.Sprite = Resources.Load<Sprite>(SpritePath)
+                ?? throw new InvalidOperationException($"no sprite at '{SpritePath}'");
             Continue();
         }
     }

@@ -20,12 +20,13 @@ public class ChangeSprite : Command
     public override void OnEnter()
     {
         var image = Img ?? throw new InvalidOperationException("no target image specified");
-        var picture = sprite ?? (string.IsNullOrEmpty(SpritePath) ? null : Resources.Load<Sprite>(SpritePath));
-        if (picture is null)
+        if (sprite is null && string.IsNullOrEmpty(SpritePath))
         {
             return;
         }
-        image.Sprite = picture;
+        // A path that finds nothing is a broken template, not a reason to wait forever in silence.
+        image.Sprite = sprite ?? Resources.Load<Sprite>(SpritePath!)
+            ?? throw new InvalidOperationException($"no sprite at '{SpritePath}'");
         image.SetNativeSize();
         Continue();
     }

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Latchkey.Engine;
+using Latchkey.Engine.Resources;
+using Latchkey.Engine.UI;
 using Latchkey.Engine.Platform;
 using Latchkey.Flow;
 using Latchkey.Flow.Data;
@@ -54,10 +57,15 @@ public class CommandSummaryTests : CommandTest
         { "sprite: no renderer", () => new Change2DSprite(), "Error: No target Img specified", Pink },
         { "sprite: nothing to show", () => new Change2DSprite { TargetRenderer = new SceneObject("Vase").AddComponent<SpriteRenderer>() }, "Error: No sprite or SpritePath specified", Pink },
         { "sprite: by path", () => new Change2DSprite { TargetRenderer = new SceneObject("Vase").AddComponent<SpriteRenderer>(), SpritePath = "Sprites/x" }, "", Pink },
+        { "sprite: with a picture", () => new Change2DSprite { TargetRenderer = new SceneObject("Vase").AddComponent<SpriteRenderer>(), Sprite = Picture("vase_broken") }, "Vase更换图片为： vase_broken", Pink },
         { "image: none", () => new ChangeSprite(), "Error: No target Img specified", Pink },
+        { "image: nothing to show", () => new ChangeSprite { Img = new SceneObject("Box").AddComponent<Image>() }, "Error: No sprite or SpritePath specified", Pink },
+        { "image: empty path", () => new ChangeSprite { Img = new SceneObject("Box").AddComponent<Image>(), SpritePath = "" }, "", Pink },
         { "music: none", () => new ChangeBGMusic(), "Error: No sound clip selected", Sand },
         { "circle: target", () => new CircleMove { CenterGO = new SceneObject("Hub").Transform, R = 1f, TargetTransform = new SceneObject("Moth").Transform }, "Target: Moth", Pink },
     };
+
+    private static Sprite Picture(string name) => new(name, default, new SpriteRect(0, 0, 1, 1), Vector2.Zero, 100f);
 
     [Theory]
     [MemberData(nameof(Cases))]
