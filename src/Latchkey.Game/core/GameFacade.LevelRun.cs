@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Latchkey.Engine;
+using Latchkey.Engine.Rendering;
 using Latchkey.Engine.Resources;
 using Latchkey.Engine.Storage;
 using Latchkey.Engine.Tweening;
@@ -29,8 +30,10 @@ public sealed partial class GameFacade
         ui.PushPanel(UIPanelType.AD_Panel);
         ui.PushPanel(UIPanelType.Top_Panel);
         WithInventoryBar("RemoveAllItem")?.RemoveAllItem();
-        if (levels.LoadLevelGo(level.Name) is not null)
+        if (levels.LoadLevelGo(level.Name) is { } room)
         {
+            // The room's pages decode on workers while the rest of the level is set up; its first frame waits for them.
+            SpriteTextures.Prepare(room);
             SetLevelInitData(level);
             if (WithHintManager("IsJieSuan") is { } hints)
             {

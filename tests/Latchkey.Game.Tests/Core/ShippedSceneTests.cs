@@ -71,6 +71,10 @@ public sealed class ShippedSceneTests : IDisposable
         var first = scene.Facade.GetlevelGoList()[0];
         first.OnClickLevelBt();
 
+        // The room's pictures are asked for ahead of its first frame, every page of its atlas.
+        var room = Latchkey.Engine.Resources.Resources.Load<Latchkey.Engine.Resources.SpriteAtlas>("Sprites/Levels/Day01")!;
+        Assert.All(room.Pages, page => Assert.Contains(page, scene.Host.Platform.Graphics.Prepared));
+
         Assert.Equal(new[] { "ItemInventoryTab_Panel", "AD_Panel", "Top_Panel", "XinShouJiaoCheng_Panel" }, UIManager.Instance.OpenPanels.Select(p => p.Name));
         var top = scene.Panel<Top_Panel>(UIPanelType.Top_Panel);
         Assert.True(top.LevelNum_Text!.SceneObject.ActiveInHierarchy);
