@@ -3,11 +3,12 @@ using Latchkey.Engine;
 using Latchkey.Engine.Diagnostics;
 using Latchkey.Engine.Tweening;
 using Latchkey.Flow.Data;
+using Latchkey.Flow.Variables;
 using Latchkey.Game.Commands;
 
 namespace Latchkey.Game.Tests.Commands;
 
-/// <summary>Moving at a speed to an object or a point; the path form is with the other motion commands.</summary>
+/// <summary>Moving at a speed to an object, to a point or along a named path.</summary>
 public class MoveToBySpeedTests : CommandTest
 {
     private readonly SceneObject _car;
@@ -70,6 +71,27 @@ public class MoveToBySpeedTests : CommandTest
 
         Assert.False(block.IsRunning);
         Assert.Equal(new Vector3(2f, 0f, 0f), _car.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(false, 3f)]
+    [InlineData(true, 1f)]
+    public void Along_a_named_path_the_direction_comes_from_the_variable_when_the_move_starts(bool reversed, float endX)
+    {
+        var path = new SceneObject("Path").AddComponent<TweenPath>();
+        path.PathName = "Route";
+        path.Nodes.AddRange([new Vector3(1f, 0f, 0f), new Vector3(3f, 0f, 0f)]);
+        var backwards = Script.AddVariable<BooleanVariable>("Backwards");
+        backwards.Value = reversed;
+        var block = NewBlock("Drive", Drive(new MoveToBySpeed { PathName = "Route", GetPathReversed = new BooleanData(backwards) }));
+        Host.Step();
+
+        block.Execute();
+        backwards.Value = !reversed;
+        Host.RunFor(1.4f);
+
+        Assert.False(block.IsRunning);
+        Assert.Equal(endX, _car.Transform.Position.X, 4);
     }
 
     [Fact]
