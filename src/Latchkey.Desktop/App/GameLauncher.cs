@@ -42,7 +42,7 @@ public static class GameLauncher
             Fullscreen = options.Fullscreen,
             KeepLastFrame = options.Screenshot is not null,
         });
-        LoadingPreload.ReadOnWorkerThread = true;
+        ReadAhead.OnWorkerThread = true;
         var starting = Task.Run(() =>
         {
             GameSession.Prepare(options);

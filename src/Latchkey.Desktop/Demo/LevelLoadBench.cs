@@ -7,10 +7,11 @@ using Latchkey.Game.Levels;
 namespace Latchkey.Desktop.Demo;
 
 /// <summary>
-/// "latchkey --level-bench": once the home panel is up, opens every level that has a template the way the map
-/// does (`LoadLevel`), one after the other, and prints for each the milliseconds and the frames from the call to
-/// the end of the first frame that drew its room, pictures decoded and all; then returns to the map. Levels are
-/// unlocked in memory for the run, so use a throw-away --data-dir.
+/// "latchkey --level-bench": once the home panel is up, goes as a player does from the level map into every level
+/// that has a template: the map opens, half a second later the level is loaded as its button does
+/// (`LoadLevel`), and the milliseconds and frames from that call to the end of the first frame that drew the
+/// room, pictures decoded and all, are printed. Levels are unlocked in memory for the run, so use a throw-away
+/// --data-dir.
 /// </summary>
 public sealed class LevelLoadBench : ILaunchExtension
 {
@@ -44,6 +45,8 @@ public sealed class LevelLoadBench : ILaunchExtension
             if (runtime.Scenes.ActiveScene.Name != GameSession.GameScene || !StartupBench.HomeShown()) return true;
             var levels = GameFacade.Instance?.LevelSystem?.Levels ?? [];
             _pending = new Queue<Level>(levels.Where(l => Latchkey.Engine.Resources.Resources.Store.FindFile(LevelSystem.LevelTemplateFolder + l.Name, [".json"]) is not null));
+            foreach (Level unlocked in _pending) unlocked.UnLock = true;
+            GameFacade.Instance!.ReturnToLevelMap();
             _settleUntil = frame + SettleFrames;
             return true;
         }
@@ -66,7 +69,6 @@ public sealed class LevelLoadBench : ILaunchExtension
             return false;
         }
         _loading = _pending.Dequeue();
-        _loading.UnLock = true;
         _startFrame = frame;
         _started = Stopwatch.GetTimestamp();
         facade.LoadLevel(_loading, false);

@@ -29,6 +29,7 @@ public sealed partial class GameFacade
         ui.PushPanel(UIPanelType.ItemInventoryTab_Panel);
         ui.PushPanel(UIPanelType.AD_Panel);
         ui.PushPanel(UIPanelType.Top_Panel);
+        PrepareTexturesOf(ui, UIPanelType.ItemInventoryTab_Panel, UIPanelType.AD_Panel, UIPanelType.Top_Panel);
         WithInventoryBar("RemoveAllItem")?.RemoveAllItem();
         if (levels.LoadLevelGo(level.Name) is { } room)
         {
@@ -61,6 +62,18 @@ public sealed partial class GameFacade
             }
         }
         ShowBannerAds();
+    }
+
+    /// <summary>The in-level bars' pictures decode on workers beside the room's, instead of one after another on its first frame.</summary>
+    private static void PrepareTexturesOf(UIManager ui, params UIPanelType[] panels)
+    {
+        foreach (UIPanelType type in panels)
+        {
+            if (ui.FindPanel(type) is { } panel)
+            {
+                SpriteTextures.Prepare(panel.SceneObject);
+            }
+        }
     }
 
     public Level GetCurrLevel() => RequireLevelSystem().CurrLevel;

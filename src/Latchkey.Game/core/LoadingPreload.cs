@@ -2,7 +2,6 @@ using System.Collections;
 using Latchkey.Engine;
 using Latchkey.Engine.Diagnostics;
 using Latchkey.Engine.Resources;
-using Latchkey.Engine.Serialization;
 using Latchkey.Engine.Services;
 using Latchkey.Engine.Templates;
 using Latchkey.Game.Ui;
@@ -14,16 +13,10 @@ namespace Latchkey.Game.Core;
 /// Uses the loading scene's wait to get the next screen ready, so the home panel appears the moment the wait
 /// ends: the next scene's file is read and checked ahead (its load then finds it cached), and the home panel's
 /// pictures, in the player's language, are decoded ahead. It changes nothing the scene switch does; a bad
-/// scene file is left for the real load to report.
+/// scene file is left for the real load to report. Reads go through <see cref="ReadAhead"/>.
 /// </summary>
 public sealed class LoadingPreload : Behaviour
 {
-    /// <summary>
-    /// Whether the scene is read on a worker thread. The desktop window turns it on (its backends take resources
-    /// from any thread); headless runs read on the main thread, so they stay deterministic.
-    /// </summary>
-    public static bool ReadOnWorkerThread { get; set; }
-
     /// <summary>The scene to read ahead: the one the loading scene opens.</summary>
     public string Scene = "";
 
@@ -59,25 +52,7 @@ public sealed class LoadingPreload : Behaviour
             return;
         }
         string scene = Scene;
-        _reading = ReadOnWorkerThread ? Task.Run(() => ReadAhead(scene)) : ReadNow(scene);
-    }
-
-    private static Task ReadNow(string scene)
-    {
-        ReadAhead(scene);
-        return Task.CompletedTask;
-    }
-
-    private static void ReadAhead(string scene)
-    {
-        try
-        {
-            DataScenes.Resolve(scene);
-        }
-        catch (DataException)
-        {
-            // The scene switch reads the file again and reports it where the player's load fails.
-        }
+        _reading = ReadAhead.Run(() => DataScenes.Resolve(scene));
     }
 
     private static void Prepare(string reference)

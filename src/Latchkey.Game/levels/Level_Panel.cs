@@ -7,6 +7,7 @@ using Latchkey.Engine.UI;
 using Latchkey.Game.Ads;
 using Latchkey.Game.Core;
 using Latchkey.Game.Ui;
+using Resources = Latchkey.Engine.Resources.Resources;
 
 namespace Latchkey.Game.Levels;
 
@@ -43,6 +44,31 @@ public sealed class Level_Panel : CanvasGroupPanel
     {
         Show();
         ChangLevel_Grid?.SetActive(true);
+        ReadUnlockedLevelsAhead();
+    }
+
+    /// <summary>The rooms the player can open from here are read while he chooses, so opening one only builds it.</summary>
+    private static void ReadUnlockedLevelsAhead()
+    {
+        if (GameFacade.Instance?.LevelSystem is not { } levels)
+        {
+            return;
+        }
+        var names = new List<string>();
+        foreach (Level level in levels.Levels)
+        {
+            if (level.UnLock)
+            {
+                names.Add(LevelSystem.LevelTemplateFolder + level.Name);
+            }
+        }
+        ReadAhead.Run(() =>
+        {
+            foreach (string path in names)
+            {
+                Resources.LoadStrict<SceneObject>(path);
+            }
+        });
     }
 
     public override void OnExit()

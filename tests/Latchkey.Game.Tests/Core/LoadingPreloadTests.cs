@@ -27,7 +27,7 @@ public sealed class LoadingPreloadTests : IDisposable
 
     public void Dispose()
     {
-        LoadingPreload.ReadOnWorkerThread = false;
+        ReadAhead.OnWorkerThread = false;
         Resources.Configure(null, null, null);
         _host.Dispose();
         Directory.Delete(_root, recursive: true);
@@ -38,7 +38,7 @@ public sealed class LoadingPreloadTests : IDisposable
     [InlineData(true)]
     public async Task The_next_scene_is_read_and_the_first_pictures_prepared_after_the_first_frame(bool onWorker)
     {
-        LoadingPreload.ReadOnWorkerThread = onWorker;
+        ReadAhead.OnWorkerThread = onWorker;
         var preload = Loader("Next", "Sprites/Main/Loading:loading_emblem");
         _host.Step();
         Assert.Null(preload.Reading);
