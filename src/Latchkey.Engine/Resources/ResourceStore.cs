@@ -122,6 +122,15 @@ public sealed class ResourceStore
         }
     }
 
+    /// <summary>Whether the resource is in the cache under exactly this path (a later load reads nothing).</summary>
+    public bool IsCached<T>(string path) where T : class
+    {
+        lock (gate)
+        {
+            return cache.ContainsKey((typeof(T), path));
+        }
+    }
+
     /// <summary>Every object under the path: all sprites of an atlas, or the one resource of another kind; empty when none.</summary>
     public IReadOnlyList<T> LoadAll<T>(string path) where T : class
     {

@@ -66,8 +66,13 @@ public sealed class ShippedSceneTests : IDisposable
         scene.Load("Game");
         var home = scene.Panel<Home_Panel>(UIPanelType.Home_Panel);
 
+        var store = Latchkey.Engine.Resources.Resources.Store;
+        Assert.False(store.IsCached<SceneObject>("Templates/Levels/Day01"));
         home.Start_Bt!.OnClick.Invoke();
         Assert.Equal(new[] { "Level_Panel" }, UIManager.Instance.OpenPanels.Select(p => p.Name));
+        // The map reads the rooms the player can open, and only those.
+        Assert.True(store.IsCached<SceneObject>("Templates/Levels/Day01"));
+        Assert.False(store.IsCached<SceneObject>("Templates/Levels/Day02"));
         var first = scene.Facade.GetlevelGoList()[0];
         first.OnClickLevelBt();
 
