@@ -49,6 +49,11 @@ internal sealed class LazyTexture
         {
             return new LazyTexture(fullPath, width, height, default);
         }
+        if (DdsTexture.IsDds(fullPath))
+        {
+            (int w, int h) = DdsTexture.ReadSize(fullPath);
+            return new LazyTexture(fullPath, w, h, default);
+        }
         if (!canDecode) throw new InvalidDataException($"{fullPath}: not a PNG; only PNG pictures can be named before the window opens");
         Texture2D texture = LoadWithRaylib(fullPath);
         if (texture.Id == 0) throw new InvalidDataException($"{fullPath}: not an image raylib can read");
@@ -131,6 +136,8 @@ internal sealed class LazyTexture
     /// <summary>Decodes on this thread straight into the driver's texture, a band of rows at a time.</summary>
     private unsafe Texture2D DecodeInBands()
     {
+        // A compressed page goes to the driver whole: it is a fraction of its pixels' size.
+        if (DdsTexture.IsDds(_path)) return DdsTexture.Load(_path);
         byte[] file;
         try
         {
@@ -171,7 +178,7 @@ internal sealed class LazyTexture
         return new Texture2D { Id = id, Width = rows.Width, Height = rows.Height, Mipmaps = 1, Format = format };
     }
 
-    private static Texture2D LoadWithRaylib(string path) => RL.LoadTexture(path);
+    private static Texture2D LoadWithRaylib(string path) => DdsTexture.IsDds(path) ? DdsTexture.Load(path) : RL.LoadTexture(path);
 
     /// <summary>Signature, then the IHDR chunk with width and height: the first 24 bytes of every PNG.</summary>
     private static bool TryReadPngSize(string path, out int width, out int height)
@@ -194,6 +201,8 @@ internal sealed class LazyTexture
     {
         public static Decoded Read(string path)
         {
+            // Nothing to decode ahead in a compressed page; it is read whole when it is uploaded.
+            if (DdsTexture.IsDds(path)) return new Decoded(null, null);
             try
             {
                 return new Decoded(PngDecoder.TryDecode(File.ReadAllBytes(path)), null);

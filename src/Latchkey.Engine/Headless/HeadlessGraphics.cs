@@ -4,7 +4,7 @@ using Latchkey.Engine.Platform;
 namespace Latchkey.Engine.Headless;
 
 /// <summary>
-/// Draws nothing and records every call. Textures get fake handles with the PNG's real size; text is
+/// Draws nothing and records every call. Textures get fake handles with the picture's real size (PNG or DDS header); text is
 /// measured as half the font size per character (a full size for characters beyond U+2E80, the CJK range).
 /// </summary>
 public sealed class HeadlessGraphics : IGraphics
@@ -27,7 +27,7 @@ public sealed class HeadlessGraphics : IGraphics
 
     public TextureHandle LoadTexture(string fullPath)
     {
-        var (width, height) = PngHeader.ReadSize(fullPath);
+        var (width, height) = Imaging.PictureSize.Read(fullPath);
         var handle = new TextureHandle(_nextTexture++, width, height);
         _liveTextures.Add(handle.Id);
         return handle;

@@ -10,7 +10,7 @@ namespace Latchkey.Engine.Resources;
 /// </summary>
 internal static class AtlasPages
 {
-    private static readonly string[] PngExtension = { ".png" };
+    private static readonly string[] PictureExtensions = { ".png", ".dds" };
     private static readonly char[] NotInAName = { '/', '\\', ':', '\0' };
 
     /// <summary>Where page <c>i</c> lies (relative to data/) and its size from the header.</summary>
@@ -54,19 +54,20 @@ internal static class AtlasPages
                 continue;
             }
 
-            if (!IsPlainPngName(name))
+            string? extension = PictureExtensionOf(name);
+            if (extension is null)
             {
-                throw new DataException(source, at, $"page '{name}' must be a .png file beside the sidecar");
+                throw new DataException(source, at, $"page '{name}' must be a .png or .dds file beside the sidecar");
             }
 
-            string relative = store.FindIndexed(folderKey + name[..^PngExtension[0].Length].ToLowerInvariant(), PngExtension)
+            string relative = store.FindIndexed(folderKey + name[..^extension.Length].ToLowerInvariant(), [extension])
                 ?? throw new DataException(source, at, $"page file '{name}' is missing");
             if (!seen.Add(relative))
             {
                 throw new DataException(source, at, $"page '{name}' is listed twice");
             }
 
-            (int w, int h) = SpriteAtlasReader.ReadPngSize(Path.Combine(store.DataRoot, relative), "data/" + relative);
+            (int w, int h) = SpriteAtlasReader.ReadPictureSize(Path.Combine(store.DataRoot, relative), "data/" + relative);
             pages.Add(new Page(relative, Path.GetFileName(relative), w, h));
         }
 
@@ -85,9 +86,20 @@ internal static class AtlasPages
             : new DataException(source, at, $"names '{name}' but the sidecar belongs to '{pngName}', which must be the first page");
     }
 
-    private static bool IsPlainPngName(string name) =>
-        name.Length > PngExtension[0].Length
-        && name.EndsWith(PngExtension[0], StringComparison.OrdinalIgnoreCase)
-        && name.IndexOfAny(NotInAName) < 0
-        && !name.StartsWith('.');
+    // The picture extension of a plain file name beside the sidecar, or null for anything else.
+    private static string? PictureExtensionOf(string name)
+    {
+        if (name.IndexOfAny(NotInAName) >= 0 || name.StartsWith('.'))
+        {
+            return null;
+        }
+        foreach (string extension in PictureExtensions)
+        {
+            if (name.Length > extension.Length && name.EndsWith(extension, StringComparison.OrdinalIgnoreCase))
+            {
+                return extension;
+            }
+        }
+        return null;
+    }
 }

@@ -11,7 +11,7 @@ namespace Latchkey.Engine.Resources;
 /// </summary>
 public sealed class ResourceStore
 {
-    private static readonly string[] PngExtension = { ".png" };
+    private static readonly string[] PictureExtensions = { ".png", ".dds" };
 
     private readonly object gate = new();
     private readonly Dictionary<Type, ResourceKind> kinds = new();
@@ -28,7 +28,7 @@ public sealed class ResourceStore
         Graphics = graphics;
         Audio = audio;
         RegisterKind(new[] { ".json", ".txt", ".bytes" }, r => new TextAsset(r.Name, r.ReadAllBytes()));
-        RegisterKind(PngExtension, r => AtlasOf(r.RelativePath));
+        RegisterKind(PictureExtensions, r => AtlasOf(r.RelativePath));
         RegisterKind(new[] { ".ogg", ".wav", ".mp3" }, r => new AudioClip(r.Name, LoadSound(r.FullPath)));
         Templates.TemplateKinds.RegisterWith(this);
     }

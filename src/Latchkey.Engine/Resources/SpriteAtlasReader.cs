@@ -7,7 +7,7 @@ using Latchkey.Engine.Serialization;
 namespace Latchkey.Engine.Resources;
 
 /// <summary>
-/// Reads an atlas: "&lt;path&gt;.png" and its sidecar "&lt;path&gt;.atlas.json", written by the asset tool:
+/// Reads an atlas: "&lt;path&gt;.png" (or a block-compressed "&lt;path&gt;.dds") and its sidecar "&lt;path&gt;.atlas.json", written by the asset tool:
 /// <code>
 /// {"texture":"UI1.png","pixelsPerUnit":100,"sprites":[
 ///   {"name":"start","x":0,"y":0,"w":220,"h":90,"pivotX":0.5,"pivotY":0.5,"pixelsPerUnit":50,"border":[0,0,0,0]}]}
@@ -15,7 +15,7 @@ namespace Latchkey.Engine.Resources;
 /// x, y, w, h are texture pixels from the top-left corner; the pivot is normalised with (0,0) the sprite's
 /// bottom-left corner; "pixelsPerUnit" on a sprite overrides the file's; "border" is [left, bottom, right,
 /// top] in pixels for nine-slice panels. Both are optional. A big atlas may instead list several pictures,
-/// "pages":["UI1.png","UI1.p1.png"], the first being "&lt;path&gt;.png"; a sprite's optional "page" is its
+/// "pages":["UI1.png","UI1.p1.png"] (PNG or DDS files, mixed freely), the first being the picture the atlas is found by; a sprite's optional "page" is its
 /// index there (0 when left out), so a screen decodes only the pages whose sprites it draws. A PNG
 /// without a sidecar is one sprite named after the file, pivot at the centre, 100 pixels per unit.
 /// Checked strictly: unknown keys, duplicate names, missing pages and rectangles outside their page are
@@ -31,7 +31,7 @@ internal static class SpriteAtlasReader
     public static SpriteAtlas Read(ResourceStore store, string pngRelative)
     {
         string pngFull = Path.Combine(store.DataRoot, pngRelative);
-        (int width, int height) = ReadPngSize(pngFull, "data/" + pngRelative);
+        (int width, int height) = ReadPictureSize(pngFull, "data/" + pngRelative);
         string name = Path.GetFileNameWithoutExtension(pngRelative);
         string sidecarKey = pngRelative[..^Path.GetExtension(pngRelative).Length].ToLowerInvariant() + ".atlas";
         string? sidecar = store.FindIndexed(sidecarKey, JsonExtension);
@@ -122,11 +122,11 @@ internal static class SpriteAtlasReader
     }
 
     // The size from the header alone, so an atlas is checked without decoding its picture.
-    internal static (int Width, int Height) ReadPngSize(string fullPath, string source)
+    internal static (int Width, int Height) ReadPictureSize(string fullPath, string source)
     {
         try
         {
-            return Headless.PngHeader.ReadSize(fullPath);
+            return Imaging.PictureSize.Read(fullPath);
         }
         catch (InvalidDataException ex)
         {

@@ -36,7 +36,7 @@ public sealed record AtlasPicture(string Path, string Atlas, bool FirstPage)
         byte[] original = File.ReadAllBytes(location);
         try
         {
-            foreach (PictureDamage damage in PictureMutator.Damage(original, FirstPage, seed))
+            foreach (PictureDamage damage in PictureMutator.Damage(original, Path.EndsWith(".dds", StringComparison.OrdinalIgnoreCase), FirstPage, seed))
             {
                 damage.PutAt(location);
                 check(damage);

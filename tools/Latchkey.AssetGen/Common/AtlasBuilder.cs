@@ -8,8 +8,10 @@ namespace Latchkey.AssetGen.Common;
 /// Packs named pictures into one texture and writes it with its sidecar ("&lt;path&gt;.png" and
 /// "&lt;path&gt;.atlas.json"). A big atlas may be split into pages (<see cref="Page"/>): groups of sprites
 /// shown together, each packed into its own picture ("&lt;name&gt;.p1.png", …) under the same path and
-/// sidecar, so a screen decodes only the pages it draws from. Packing depends only on the sprites' sizes
-/// and names, so the same input always gives the same bytes.
+/// sidecar, so a screen decodes only the pages it draws from. A block-compressed atlas writes its pages as
+/// DDS files instead ("&lt;name&gt;.dds", "&lt;name&gt;.p1.dds"): BC1 for a page whose sprites are wholly solid,
+/// BC3 for one with transparency, laid out by <see cref="BlockPage"/>. Packing depends only on the sprites'
+/// sizes and names, so the same input always gives the same bytes.
 /// </summary>
 public sealed class AtlasBuilder(string path, float pixelsPerUnit = 100f)
 {
@@ -23,6 +25,9 @@ public sealed class AtlasBuilder(string path, float pixelsPerUnit = 100f)
     public string Path { get; } = path;
 
     public IReadOnlyCollection<PaintedSprite> Sprites => _sprites.Values;
+
+    /// <summary>Pages go out as BC1/BC3 DDS files rather than PNGs; the graphics driver keeps them compressed.</summary>
+    public bool BlockCompressed { get; init; }
 
     /// <summary>Starts a new page; the sprites added next go on it. The label is for people reading the tool.</summary>
     public AtlasBuilder Page(string label)
@@ -63,66 +68,116 @@ public sealed class AtlasBuilder(string path, float pixelsPerUnit = 100f)
         var files = new List<string>(_pages.Count);
         for (int page = 0; page < _pages.Count; page++)
         {
-            var rects = Pack(_pages[page].Sprites, tightest: _pages.Count > 1, out var width, out var height);
-            using var texture = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-            texture.Erase(SKColors.Transparent);
-            using (var canvas = new SKCanvas(texture))
-            {
-                foreach (var (sprite, rect) in rects)
-                    Blit(canvas, sprite.Bitmap, rect);
-            }
-            files.Add(PageFileName(name, page));
-            context.WriteIfChanged(PagePath(page) + ".png", Png.Encode(texture));
+            var rects = Pack(_pages[page].Sprites, tightest: _pages.Count > 1, BlockCompressed, out var width, out var height);
+            files.Add(PageFileName(name, page, BlockCompressed));
+            context.WriteIfChanged(PagePath(page) + Extension, BlockCompressed ? BlockPage.Encode(width, height, rects, out _) : PngPage(width, height, rects));
             placed.AddRange(rects.Select(r => (r.Sprite, page, r.Rect)));
         }
         context.WriteIfChanged(Path + ".atlas.json", Encoding.UTF8.GetBytes(Sidecar(files, placed)));
-        RemoveStalePages(context, name);
+        RemoveStalePages(context, name, files);
         ContactSheet.Write(Path, _sprites.Values);
         return placed;
     }
 
-    /// <summary>"UI1.png" for the first page, which the atlas is found by; "UI1.p1.png", … for the others.</summary>
-    public static string PageFileName(string atlasName, int page) => page == 0 ? atlasName + ".png" : $"{atlasName}.p{page}.png";
+    /// <summary>"UI1.png" for the first page, which the atlas is found by; "UI1.p1.png", … for the others (".dds" when block-compressed).</summary>
+    public static string PageFileName(string atlasName, int page, bool blockCompressed = false)
+    {
+        string extension = blockCompressed ? ".dds" : ".png";
+        return page == 0 ? atlasName + extension : $"{atlasName}.p{page}{extension}";
+    }
+
+    private string Extension => BlockCompressed ? ".dds" : ".png";
 
     private string PagePath(int page) => page == 0 ? Path : $"{Path}.p{page}";
 
-    // Pages of an earlier, longer split would otherwise linger beside the atlas as loose pictures.
-    private void RemoveStalePages(GeneratorContext context, string name)
+    // Pages of an earlier, longer split, or of the other picture format, would otherwise linger beside the
+    // atlas as loose pictures.
+    private void RemoveStalePages(GeneratorContext context, string name, List<string> written)
     {
         var folder = System.IO.Path.GetDirectoryName(context.PathOf(Path + ".png"))!;
-        foreach (var file in Directory.EnumerateFiles(folder, name + ".p*.png"))
+        foreach (var file in Directory.EnumerateFiles(folder, name + ".*"))
         {
-            var middle = System.IO.Path.GetFileName(file)[(name.Length + 2)..^4];
-            if (int.TryParse(middle, NumberStyles.None, CultureInfo.InvariantCulture, out var page) && page >= _pages.Count)
-            {
-                File.Delete(file);
-                Console.WriteLine($"removed data/{System.IO.Path.GetDirectoryName(Path)}/{System.IO.Path.GetFileName(file)}");
-            }
+            var fileName = System.IO.Path.GetFileName(file);
+            if (!IsPageFileName(name, fileName) || written.Contains(fileName, StringComparer.Ordinal))
+                continue;
+            File.Delete(file);
+            Console.WriteLine($"removed data/{System.IO.Path.GetDirectoryName(Path)}/{fileName}");
         }
+    }
+
+    private static bool IsPageFileName(string name, string fileName)
+    {
+        var extension = System.IO.Path.GetExtension(fileName);
+        if (extension is not (".png" or ".dds"))
+            return false;
+        var middle = fileName[name.Length..^extension.Length];
+        return middle.Length == 0
+            || (middle.StartsWith(".p", StringComparison.Ordinal) && int.TryParse(middle[2..], NumberStyles.None, CultureInfo.InvariantCulture, out _));
+    }
+
+    private static byte[] PngPage(int width, int height, List<(PaintedSprite Sprite, SKRectI Rect)> rects)
+    {
+        using var texture = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        texture.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(texture))
+        {
+            foreach (var (sprite, rect) in rects)
+                Blit(canvas, sprite.Bitmap, rect);
+        }
+        return Png.Encode(texture);
     }
 
     // A page is packed at the sheet width that leaves the least empty space; a single-page atlas keeps the
     // width it has always been packed at, so regenerating it rewrites the same bytes.
-    private static List<(PaintedSprite Sprite, SKRectI Rect)> Pack(List<PaintedSprite> sprites, bool tightest, out int width, out int height)
+    private static List<(PaintedSprite Sprite, SKRectI Rect)> Pack(List<PaintedSprite> sprites, bool tightest, bool blocks, out int width, out int height)
     {
         var order = sprites
             .OrderByDescending(s => s.Bitmap.Height)
             .ThenBy(s => s.Name, StringComparer.Ordinal)
             .ToList();
         // Aim for a roughly square sheet; never narrower than the widest sprite.
-        long area = order.Sum(s => (long)(s.Bitmap.Width + Padding) * (s.Bitmap.Height + Padding));
-        int widest = order.Count == 0 ? 1 : order.Max(s => s.Bitmap.Width + 2 * Padding);
+        long area = blocks
+            ? order.Sum(s => (long)BlockPage.Slot(s.Bitmap.Width) * BlockPage.Slot(s.Bitmap.Height))
+            : order.Sum(s => (long)(s.Bitmap.Width + Padding) * (s.Bitmap.Height + Padding));
+        int widest = order.Count == 0 ? 1 : order.Max(s => blocks ? BlockPage.Slot(s.Bitmap.Width) : s.Bitmap.Width + 2 * Padding);
         int square = Math.Clamp((int)Math.Ceiling(Math.Sqrt(area) * 1.15), widest, MaxWidth);
-        var best = Shelves(order, square, out width, out height);
+        var best = Layout(order, square, blocks, out width, out height);
         if (!tightest)
             return best;
         for (int candidate = widest; candidate <= Math.Min(MaxWidth, square * 2); candidate += 2)
         {
-            var placed = Shelves(order, candidate, out int w, out int h);
+            var placed = Layout(order, candidate, blocks, out int w, out int h);
             if (h <= MaxWidth && (long)w * h < (long)width * height)
                 (best, width, height) = (placed, w, h);
         }
         return best;
+    }
+
+    private static List<(PaintedSprite Sprite, SKRectI Rect)> Layout(List<PaintedSprite> order, int maxWidth, bool blocks, out int width, out int height) =>
+        blocks ? BlockShelves(order, maxWidth, out width, out height) : Shelves(order, maxWidth, out width, out height);
+
+    // Shelves of whole-block slots: every sprite starts one gutter block into its slot, on a 4-pixel boundary.
+    private static List<(PaintedSprite Sprite, SKRectI Rect)> BlockShelves(List<PaintedSprite> order, int maxWidth, out int width, out int height)
+    {
+        var placed = new List<(PaintedSprite, SKRectI)>(order.Count);
+        int x = 0, y = 0, shelf = 0, used = 4;
+        foreach (var sprite in order)
+        {
+            int w = sprite.Bitmap.Width, h = sprite.Bitmap.Height;
+            if (x > 0 && x + BlockPage.Slot(w) > maxWidth)
+            {
+                y += shelf;
+                x = 0;
+                shelf = 0;
+            }
+            placed.Add((sprite, SKRectI.Create(x + BlockPage.Gutter, y + BlockPage.Gutter, w, h)));
+            x += BlockPage.Slot(w);
+            shelf = Math.Max(shelf, BlockPage.Slot(h));
+            used = Math.Max(used, x);
+        }
+        height = Math.Max(4, y + shelf);
+        width = used;
+        return placed;
     }
 
     private static List<(PaintedSprite Sprite, SKRectI Rect)> Shelves(List<PaintedSprite> order, int maxWidth, out int width, out int height)

@@ -16,11 +16,26 @@ public sealed class RoomsGenerator : IGenerator
 
     public static RoomDescription Room(string level) => All().First(r => r.Level == level);
 
+    /// <summary>
+    /// A room's atlas, block-compressed: the solid pieces (backgrounds, walls, floors) on a BC1 page, the
+    /// cut-outs on a BC3 page, so a room costs a fraction of its RGBA size in the driver.
+    /// </summary>
+    public static AtlasBuilder RoomAtlas(RoomDescription room)
+    {
+        var atlas = new AtlasBuilder(room.AtlasPath) { BlockCompressed = true };
+        var solid = room.Sprites.Where(s => BlockPage.IsOpaque(s.Bitmap)).ToList();
+        var cutOuts = room.Sprites.Where(s => !BlockPage.IsOpaque(s.Bitmap)).ToList();
+        atlas.AddRange(solid);
+        if (solid.Count > 0 && cutOuts.Count > 0)
+            atlas.Page("cut-outs");
+        return atlas.AddRange(cutOuts);
+    }
+
     public void Run(GeneratorContext context)
     {
         foreach (var room in All())
         {
-            new AtlasBuilder(room.AtlasPath).AddRange(room.Sprites).Write(context);
+            RoomAtlas(room).Write(context);
             PlacementFile.Write(context, room);
             RoomPreview.Write(room);
         }
