@@ -2,6 +2,7 @@ using System.Numerics;
 using Latchkey.Engine;
 using Latchkey.Engine.Diagnostics;
 using Latchkey.Engine.Resources;
+using Latchkey.Game.Ui;
 
 namespace Latchkey.Game.Levels;
 
@@ -49,14 +50,11 @@ public sealed partial class LevelSystem
     /// <summary>Creates the template of a level at the world origin, named as the template; null when it is missing.</summary>
     public SceneObject? LoadLevelGo(string levelName)
     {
-        string path = levelPath + levelName;
-        var template = LoadTemplate(path);
-        if (template is null)
+        var copy = SceneTool.InstantiateGO(levelPath + levelName, LoadTemplate);
+        if (copy is null)
         {
-            Log.Error("无法加载资源，路径为: " + path);
             return null;
         }
-        var copy = EngineObject.Instantiate(template);
         copy.Transform.Position = Vector3.Zero;
         copy.Name = copy.Name.Replace("(Clone)", "", StringComparison.Ordinal);
         CurrLevel_Go = copy;

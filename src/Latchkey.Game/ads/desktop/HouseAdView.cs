@@ -38,20 +38,7 @@ public sealed class HouseAdView : Behaviour
     /// <summary>The view of the running engine, made on first ask.</summary>
     public static HouseAdView Ensure()
     {
-        if (IsAlive(current) && ReferenceEquals(currentRuntime, EngineRuntime.Current))
-        {
-            return current;
-        }
-
-        var root = new SceneObject(ObjectName);
-        root.AddComponent<RectTransform>();
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortingOrder = CanvasOrder;
-        root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
-        DontDestroyOnLoad(root);
-        currentRuntime = EngineRuntime.Current;
-        current = root.AddComponent<HouseAdView>();
-        return current;
+        return EnsureOverlay(ref current, ref currentRuntime, ObjectName, CanvasOrder);
     }
 
     protected override void Awake()

@@ -27,6 +27,28 @@ internal static class HouseAdWidgets
     public static readonly Color Accent = new(0.93f, 0.55f, 0.24f);
     public static readonly Color Strip = new(0.18f, 0.33f, 0.42f);
 
+    /// <summary>
+    /// The running engine's one overlay of type T: its own canvas at order, kept across scenes, made on first
+    /// ask and again for a new engine.
+    /// </summary>
+    public static T EnsureOverlay<T>(ref T? current, ref EngineRuntime? currentRuntime, string name, int order) where T : Behaviour
+    {
+        if (EngineObject.IsAlive(current) && ReferenceEquals(currentRuntime, EngineRuntime.Current))
+        {
+            return current;
+        }
+
+        var root = new SceneObject(name);
+        root.AddComponent<RectTransform>();
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = order;
+        root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
+        EngineObject.DontDestroyOnLoad(root);
+        currentRuntime = EngineRuntime.Current;
+        current = root.AddComponent<T>();
+        return current;
+    }
+
     /// <summary>A rect under parent: anchored at (ax, ay) of the parent (0..1), size and offset in canvas units.</summary>
     public static RectTransform Rect(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position)
     {
