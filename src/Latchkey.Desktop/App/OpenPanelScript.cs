@@ -9,10 +9,14 @@ namespace Latchkey.Desktop.App;
 /// "--open-panel NAMES": once the game has started, opens panels as a player would reach them, for
 /// screenshots and smoke runs. NAMES is a comma-separated list of panel types ("Level_Panel") and
 /// "level:N" (enter level N, when it is unlocked); the first entry replaces what is open, the rest go on top.
+/// "agreement" and "privacy" tap the home panel's button of that name.
 /// </summary>
 public sealed class OpenPanelScript : ILaunchExtension
 {
     public const string Option = "--open-panel";
+
+    private const string Agreement = "agreement";
+    private const string Privacy = "privacy";
 
     private bool done;
 
@@ -34,6 +38,11 @@ public sealed class OpenPanelScript : ILaunchExtension
         for (int i = 0; i < options.OpenPanels.Count; i++)
         {
             string entry = options.OpenPanels[i];
+            if (IsHomeButton(entry))
+            {
+                TapHomeButton(ui, entry);
+                continue;
+            }
             if (TryLevel(entry, out int number))
             {
                 if (number <= levels.Levels.Count)
@@ -56,12 +65,30 @@ public sealed class OpenPanelScript : ILaunchExtension
         var entries = value.Split(',', StringSplitOptions.TrimEntries);
         foreach (string entry in entries)
         {
-            if (!TryLevel(entry, out _) && !(entry.Length > 0 && char.IsLetter(entry[0]) && Enum.TryParse<UIPanelType>(entry, out _)))
+            if (!TryLevel(entry, out _) && !IsHomeButton(entry) && !(entry.Length > 0 && char.IsLetter(entry[0]) && Enum.TryParse<UIPanelType>(entry, out _)))
             {
-                throw new UsageException($"{Option}: '{entry}' is neither a panel type nor level:N");
+                throw new UsageException($"{Option}: '{entry}' is neither a panel type, level:N, agreement nor privacy");
             }
         }
         return entries;
+    }
+
+    private static bool IsHomeButton(string entry) => entry is Agreement or Privacy;
+
+    private static void TapHomeButton(UIManager ui, string entry)
+    {
+        if (ui.FindPanel(UIPanelType.Home_Panel).GetComponent<XieYiEventHandle>() is not { } buttons)
+        {
+            return;
+        }
+        if (entry == Agreement)
+        {
+            buttons.OnClickXiYiBt();
+        }
+        else
+        {
+            buttons.OnClickZhengCeBt();
+        }
     }
 
     private static bool TryLevel(string entry, out int number)

@@ -28,7 +28,9 @@ public static class Ui1Pages
         var atlas = new AtlasBuilder(AtlasPath)
             .AddRange(pool.Take("mask_white", "mask_dim", "mask_circle", "toast_bg", "panel_cream", "panel_well", "dot_red",
                 "btn_close", "btn_more", "btn_video", "btn_page_left", "btn_page_right",
-                "btn_plain_butter", "btn_plain_teal", "btn_plain_terracotta", "btn_plain_grey"))
+                "btn_plain_butter", "btn_plain_teal", "btn_plain_terracotta", "btn_plain_grey",
+                // The home panel's agreement and privacy buttons.
+                "btn_agreement", "btn_privacy"))
             .AddRange(pool.TakeWhere("a tap ripple frame", n => n.StartsWith("ripple_", StringComparison.Ordinal)))
             .Page("level HUD")
             .AddRange(pool.Take("topbar_bg", "btn_hint", "btn_menu", "clock_face", "clock_hand", "btn_room_left", "btn_room_right",
@@ -39,7 +41,7 @@ public static class Ui1Pages
             .AddRange(pool.TakeWhere("a level-map button", LevelButtons.IsButton))
             .Page("menu, settings and achievements")
             .AddRange(pool.Take("btn_sound_on", "btn_sound_off", "slider_track", "slider_fill", "slider_knob", "btn_home", "btn_next",
-                "btn_back", "btn_agreement", "btn_privacy", "panel_teal", "card_locked"))
+                "btn_back", "panel_teal", "card_locked"))
             .Page("got item and answer frames")
             .AddRange(pool.Take("frame_picture", "xszd_hddj_en", "xszd_ok_en"))
             .Page("tutorial")

@@ -25,5 +25,6 @@ public sealed class UiGenerator : IGenerator
             .Add("map_bg", Backdrops.Map())
             .Write(context);
         new AtlasBuilder("Sprites/Main/Loading").AddRange(Backdrops.Loading()).Write(context);
+        AgreementPages.Build().Write(context);
     }
 }

@@ -6,7 +6,7 @@ namespace Latchkey.AssetGen.Ui;
 /// Every word painted into a UI picture, by language. Kept together so a translator can read and fix
 /// them in one place; STYLE.md explains the game titles.
 /// </summary>
-public static class Words
+public static partial class Words
 {
     public const TextLanguage SC = TextLanguage.SimplifiedChinese, TC = TextLanguage.TraditionalChinese,
         JP = TextLanguage.Japanese, KR = TextLanguage.Korean, EN = TextLanguage.English;
