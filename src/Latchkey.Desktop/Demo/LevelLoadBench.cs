@@ -26,6 +26,7 @@ public sealed class LevelLoadBench : ILaunchExtension
     private long _started;
     private int _startFrame;
     private int _settleUntil;
+    private int _frameRate;
 
     public IReadOnlyList<CommandOption> Options { get; } =
     [
@@ -55,6 +56,7 @@ public sealed class LevelLoadBench : ILaunchExtension
         {
             // The level's objects were made inside LoadLevel; the frame just run drew them.
             double ms = Stopwatch.GetElapsedTime(_started).TotalMilliseconds;
+            runtime.Platform.Window.TargetFrameRate = _frameRate;
             _results.Add($"level-bench {level.Name} ms {ms:0.0}");
             _results.Add($"level-bench {level.Name} frames {frame - _startFrame}");
             _loading = null;
@@ -70,6 +72,9 @@ public sealed class LevelLoadBench : ILaunchExtension
         }
         _loading = _pending.Dequeue();
         _startFrame = frame;
+        // Pacing waits after the frame is on screen; that wait is not loading, so the measured frame runs unpaced.
+        _frameRate = runtime.Platform.Window.TargetFrameRate;
+        runtime.Platform.Window.TargetFrameRate = 0;
         _started = Stopwatch.GetTimestamp();
         facade.LoadLevel(_loading, false);
         return true;
