@@ -42,5 +42,14 @@ public sealed class DataFolder : IDisposable
         return Write(relative, png);
     }
 
+    /// <summary>Writes a DDS page of this size and format with zeroed blocks; only its head is ever read here.</summary>
+    public string WriteDds(string relative, int width, int height, Latchkey.Engine.Imaging.DdsFormat format = Latchkey.Engine.Imaging.DdsFormat.Bc1)
+    {
+        var header = new Latchkey.Engine.Imaging.DdsHeader(format, width, height);
+        var file = new byte[Latchkey.Engine.Imaging.DdsHeader.Size + header.DataLength];
+        header.Write(file);
+        return Write(relative, file);
+    }
+
     public void Dispose() => folder.Dispose();
 }

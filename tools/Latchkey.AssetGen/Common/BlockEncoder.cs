@@ -16,6 +16,7 @@ public static class BlockEncoder
     /// <summary>A whole DDS file: its head and the blocks of the picture (width and height multiples of 4).</summary>
     public static byte[] EncodeDds(DdsFormat format, byte[] rgba, int width, int height)
     {
+        CheckSize(width, height);
         var header = new DdsHeader(format, width, height);
         var file = new byte[DdsHeader.Size + header.DataLength];
         header.Write(file);
@@ -26,8 +27,7 @@ public static class BlockEncoder
     /// <summary>The blocks alone, row of blocks after row of blocks, into <paramref name="blocks"/>.</summary>
     public static void Encode(DdsFormat format, byte[] rgba, int width, int height, Span<byte> blocks)
     {
-        if (width <= 0 || height <= 0 || width % 4 != 0 || height % 4 != 0)
-            throw new ArgumentException($"a picture of {width} x {height} must be padded to whole 4 x 4 blocks");
+        CheckSize(width, height);
         if (rgba.Length != width * height * 4)
             throw new ArgumentException($"{rgba.Length} bytes are not a {width} x {height} RGBA picture");
         int blockBytes = format == DdsFormat.Bc1 ? 8 : 16;
@@ -60,6 +60,12 @@ public static class BlockEncoder
             }
         });
         output.CopyTo(blocks);
+    }
+
+    private static void CheckSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0 || width % 4 != 0 || height % 4 != 0)
+            throw new ArgumentException($"a picture of {width} x {height} must be padded to whole 4 x 4 blocks");
     }
 
     /// <summary>Alpha ends at the block's least and greatest alpha, so fully clear and fully solid pixels stay exact.</summary>
