@@ -1,5 +1,4 @@
 using Latchkey.Engine;
-using Latchkey.Engine.Diagnostics;
 using Latchkey.Engine.UI;
 
 namespace Latchkey.Game.Ui;
@@ -23,17 +22,5 @@ public sealed class ButtonCall : Behaviour
         button.OnClick.AddListener(Send);
     }
 
-    private void Send()
-    {
-        if (!IsAlive(Target))
-        {
-            Log.Error($"button '{Name}' has no target for {Method}");
-            return;
-        }
-        int received = Argument.Length == 0 ? Target.SendMessage(Method) : Target.SendMessage(Method, Argument);
-        if (received == 0)
-        {
-            Log.Warning($"button '{Name}': no component of '{Target.Name}' has {Method}");
-        }
-    }
+    private void Send() => SceneCall.Send(this, Target, Method, Argument);
 }

@@ -41,8 +41,8 @@ public sealed class ToastView : Behaviour
 
     protected override void Awake()
     {
-        // Above the banner strip, clear of the inventory bar's middle.
-        var rect = Rect(Transform, "Toast", new Vector2(0.5f, 0f), new Vector2(620f, 110f), new Vector2(0f, 250f));
+        // Above the banner strip and the home panel's corner buttons.
+        var rect = Rect(Transform, "Toast", new Vector2(0.5f, 0f), new Vector2(620f, 110f), new Vector2(0f, 300f));
         Panel(rect, Strip, blocksTouches: false, StripSprite);
         group = rect.SceneObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Latchkey.Engine;
 using Latchkey.Engine.Headless;
+using Latchkey.Game.Tests.Commands;
 using Latchkey.Game.Tests.Core;
 using Latchkey.Game.Ui;
 
@@ -177,5 +178,45 @@ public sealed class GestureTests : IDisposable
         }
 
         Assert.Equal(expected, fired);
+    }
+
+    [Fact]
+    public void A_gesture_bound_in_the_scene_calls_its_target_by_name()
+    {
+        var receiver = new SceneObject("Receiver").AddComponent<Receiver>();
+        var element = scene.Element("Button", Vector2.Zero).SceneObject;
+        element.SetActive(false);
+        var trigger = element.AddComponent<LongPressOrClickEventTrigger>();
+        var call = trigger.SceneObject.AddComponent<GestureCall>();
+        call.Event = "onLongPress";
+        call.Target = receiver.SceneObject;
+        call.Method = "StoreItem";
+        call.Argument = "7";
+        var tap = trigger.SceneObject.AddComponent<GestureCall>();
+        tap.Event = "onClick";
+        tap.Target = receiver.SceneObject;
+        tap.Method = "RestoreUsedItem";
+        element.SetActive(true);
+
+        Hold(trigger, 1.5f);
+        scene.TapOn(trigger);
+
+        Assert.Equal(["StoreItem 7", "RestoreUsedItem"], receiver.Calls);
+    }
+
+    [Fact]
+    public void A_binding_to_a_list_the_object_does_not_have_is_refused_with_its_name()
+    {
+        // Set up while inactive, as a template is loaded: the binding looks for its list when the object wakes.
+        var obj = new SceneObject("DoubleTap", scene.Canvas);
+        obj.SetActive(false);
+        obj.AddComponent<HitSecondTimeEvent>();
+        var call = obj.AddComponent<GestureCall>();
+        call.Event = "onLongPress";
+        call.Method = "StoreItem";
+
+        var e = Assert.Throws<InvalidOperationException>(() => obj.SetActive(true));
+
+        Assert.Contains("'onLongPress'", e.Message);
     }
 }

@@ -70,7 +70,7 @@ public sealed class ToastTests : IDisposable
     [Fact]
     public void A_toast_over_a_button_does_not_take_its_tap()
     {
-        var image = scene.Element("Under", new System.Numerics.Vector2(0f, -667f + 250f));
+        var image = scene.Element("Under", new System.Numerics.Vector2(0f, -667f + 300f));
         var button = image.SceneObject.AddComponent<Button>();
         int clicked = 0;
         button.OnClick.AddListener(() => clicked++);
