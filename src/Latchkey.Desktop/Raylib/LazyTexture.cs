@@ -40,7 +40,7 @@ internal sealed class LazyTexture
     public long LastUsedFrame { get; set; }
 
     /// <summary>
-    /// Reads the size from a PNG header, or decodes other files now, which needs the window (canDecode);
+    /// Reads the size from a PNG or DDS header, or decodes other files now, which needs the window (canDecode);
     /// throws when the file is not an image.
     /// </summary>
     public static LazyTexture Open(string fullPath, bool canDecode)
