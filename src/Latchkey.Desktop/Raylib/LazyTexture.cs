@@ -39,6 +39,9 @@ internal sealed class LazyTexture
     /// <summary>The backend's frame number at which this texture was last drawn or handed to the driver.</summary>
     public long LastUsedFrame { get; set; }
 
+    /// <summary>The frame in which its screen said it was going; 0 when it has not, or is drawn again since.</summary>
+    public long ReleasedFrame { get; set; }
+
     /// <summary>
     /// Reads the size from a PNG or DDS header, or decodes other files now, which needs the window (canDecode);
     /// throws when the file is not an image.

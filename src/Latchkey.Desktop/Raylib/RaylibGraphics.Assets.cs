@@ -67,6 +67,18 @@ internal sealed partial class RaylibGraphics
         }
     }
 
+    /// <summary>
+    /// The next check gives the pixels back unless the texture is drawn after the frame it was released in
+    /// (its screen is usually drawn once more before it goes at the end of that frame).
+    /// </summary>
+    public void ReleaseTexture(TextureHandle texture)
+    {
+        lock (_texturesGate)
+        {
+            if (_textures.TryGetValue(texture.Id, out LazyTexture? lazy)) lazy.ReleasedFrame = _frame;
+        }
+    }
+
     private LazyTexture? FindTexture(int id)
     {
         lock (_texturesGate)
@@ -104,9 +116,19 @@ internal sealed partial class RaylibGraphics
         {
             foreach (LazyTexture texture in _textures.Values)
             {
-                if (texture.IsLoaded && _frame - texture.LastUsedFrame > UnusedAfterFrames && !_decodingAhead.Contains(texture))
+                if (!texture.IsLoaded || _decodingAhead.Contains(texture)) continue;
+                bool unused = _frame - texture.LastUsedFrame > UnusedAfterFrames;
+                // Released during a frame's update, the screen is still drawn once in that frame (the next count).
+                bool released = texture.ReleasedFrame > 0 && texture.LastUsedFrame <= texture.ReleasedFrame + 1 && _frame > texture.ReleasedFrame + 1;
+                if (unused || released)
                 {
                     texture.Unload();
+                    texture.ReleasedFrame = 0;
+                }
+                else if (texture.ReleasedFrame > 0 && texture.LastUsedFrame > texture.ReleasedFrame + 1)
+                {
+                    // Drawn again after its screen went: something else shows it.
+                    texture.ReleasedFrame = 0;
                 }
             }
         }

@@ -15,6 +15,7 @@ public sealed class HeadlessGraphics : IGraphics
     private int _nextFont = 1;
     private readonly HashSet<int> _liveTextures = new();
     private readonly List<TextureHandle> _prepared = new();
+    private readonly List<TextureHandle> _released = new();
 
     /// <summary>The calls of the last completed frame (valid until the next frame ends).</summary>
     public IReadOnlyList<DrawCall> LastFrame => _last;
@@ -40,6 +41,11 @@ public sealed class HeadlessGraphics : IGraphics
 
     /// <summary>Every texture <see cref="PrepareTexture"/> was asked for, in order.</summary>
     public IReadOnlyList<TextureHandle> Prepared => _prepared;
+
+    public void ReleaseTexture(TextureHandle texture) => _released.Add(texture);
+
+    /// <summary>Every texture <see cref="ReleaseTexture"/> was told about, in order.</summary>
+    public IReadOnlyList<TextureHandle> Released => _released;
 
     public FontHandle LoadFont(string fullPath, int baseSize, ReadOnlySpan<int> codePoints)
     {

@@ -16,6 +16,14 @@ public interface IGraphics
     {
     }
 
+    /// <summary>
+    /// Says a texture's screen has gone: a backend that decodes files may give its pixels back soon, and
+    /// decodes it again if it is drawn after all. Nothing to do where textures cost nothing.
+    /// </summary>
+    void ReleaseTexture(TextureHandle texture)
+    {
+    }
+
     /// <summary>Loads a TrueType font rasterised at a base size for the given code points.</summary>
     FontHandle LoadFont(string fullPath, int baseSize, ReadOnlySpan<int> codePoints);
     void UnloadFont(FontHandle font);

@@ -1,3 +1,4 @@
+using Latchkey.Engine.Platform;
 using Latchkey.Engine.UI;
 
 namespace Latchkey.Engine.Rendering;
@@ -5,13 +6,18 @@ namespace Latchkey.Engine.Rendering;
 using Resources = Latchkey.Engine.Resources.Resources;
 
 /// <summary>
-/// Gets the textures of every sprite and UI image under an object ready ahead of their first draw (decoded side
-/// by side on worker threads where the backend decodes), for a room or screen that is about to appear.
-/// Hidden objects count too: they are shown later in the same screen.
+/// The textures of every sprite and UI image under an object: got ready ahead of their first draw (decoded side
+/// by side on worker threads where the backend decodes) for a room or screen that is about to appear, and let
+/// go when it leaves. Hidden objects count too: they are shown later in the same screen.
 /// </summary>
 public static class SpriteTextures
 {
-    public static void Prepare(SceneObject root)
+    public static void Prepare(SceneObject root) => ForEachTexture(root, static (graphics, texture) => graphics.PrepareTexture(texture));
+
+    /// <summary>The object's screen is going: its textures may give their pixels back unless something still draws them.</summary>
+    public static void Release(SceneObject root) => ForEachTexture(root, static (graphics, texture) => graphics.ReleaseTexture(texture));
+
+    private static void ForEachTexture(SceneObject root, Action<IGraphics, TextureHandle> act)
     {
         if (Resources.Store.Graphics is not { } graphics)
         {
@@ -22,14 +28,14 @@ public static class SpriteTextures
         {
             if (renderer.Sprite is { } sprite && asked.Add(sprite.Texture.Id))
             {
-                graphics.PrepareTexture(sprite.Texture);
+                act(graphics, sprite.Texture);
             }
         }
         foreach (Image image in root.GetComponentsInChildren<Image>(includeInactive: true))
         {
             if (image.Sprite is { } sprite && asked.Add(sprite.Texture.Id))
             {
-                graphics.PrepareTexture(sprite.Texture);
+                act(graphics, sprite.Texture);
             }
         }
     }

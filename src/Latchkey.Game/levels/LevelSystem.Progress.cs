@@ -1,6 +1,7 @@
 using System.Numerics;
 using Latchkey.Engine;
 using Latchkey.Engine.Diagnostics;
+using Latchkey.Engine.Rendering;
 using Latchkey.Engine.Resources;
 using Latchkey.Game.Ui;
 
@@ -65,6 +66,8 @@ public sealed partial class LevelSystem
     {
         if (EngineObject.IsAlive(CurrLevel_Go) && !CurrLevel_Go.IsDestroyRequested)
         {
+            // The room's pictures go with it, unless the next screen draws them too.
+            SpriteTextures.Release(CurrLevel_Go);
             EngineObject.Destroy(CurrLevel_Go);
             GC.Collect();
         }

@@ -84,6 +84,11 @@ public sealed class ShippedSceneTests : IDisposable
         var top = scene.Panel<Top_Panel>(UIPanelType.Top_Panel);
         Assert.True(top.LevelNum_Text!.SceneObject.ActiveInHierarchy);
         Assert.Equal("1 DAY", top.LevelNum_Text.Value);
+
+        // Back on the map the room's pictures are let go.
+        Assert.Empty(scene.Host.Platform.Graphics.Released);
+        scene.Facade.ReturnToLevelMap();
+        Assert.All(room.Pages, page => Assert.Contains(page, scene.Host.Platform.Graphics.Released));
     }
 
     [Fact]
