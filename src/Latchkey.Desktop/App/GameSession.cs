@@ -46,6 +46,8 @@ public static class GameSession
     public static EngineRuntime Start(IPlatform platform, LaunchOptions options, string? dataRoot = null)
     {
         Resources.Configure(dataRoot, platform.Graphics, platform.Audio);
+        // The loading scene's banner asks for a text at once; its table is read here, beside the window opening.
+        LTLocalization.ReadTable();
         if (options.TestLevel is { } name && Resources.Store.FindFile(LevelSystem.LevelTemplateFolder + name, [".json"]) is null)
         {
             throw new UsageException($"--test-level: no level template '{name}' in {Resources.Store.DataRoot}/{LevelSystem.LevelTemplateFolder}");

@@ -48,6 +48,15 @@ public sealed class LTLocalization
     /// <summary>The language texts are shown in: the one chosen, or the device's before any text was asked for.</summary>
     public static SystemLanguage CurrentLanguage => mInstance?.language ?? SystemInfo.Language;
 
+    /// <summary>Reads the device language's table now, if no text was asked for yet, so the first text does not wait for it.</summary>
+    public static void ReadTable()
+    {
+        if (mInstance is null)
+        {
+            GetText("");
+        }
+    }
+
     /// <summary>Sets the language without reading its table.</summary>
     public void SetLanguage(SystemLanguage value) => language = value;
 
