@@ -39,8 +39,22 @@ internal sealed class LazyTexture
     /// <summary>The backend's frame number at which this texture was last drawn or handed to the driver.</summary>
     public long LastUsedFrame { get; set; }
 
-    /// <summary>The frame in which its screen said it was going; 0 when it has not, or is drawn again since.</summary>
-    public long ReleasedFrame { get; set; }
+    /// <summary>The last frame its screen may still draw it in after saying it is going; 0 when it has not.</summary>
+    private long _releasedAfter;
+
+    /// <summary>Its screen is going at this frame; the screen is still drawn once in the frame that follows.</summary>
+    public void MarkReleased(long frame) => _releasedAfter = frame + 1;
+
+    /// <summary>Whether its pixels may go: not drawn for unusedFrames, or released and not drawn since.</summary>
+    public bool CanUnload(long frame, int unusedFrames)
+    {
+        if (_releasedAfter > 0 && LastUsedFrame > _releasedAfter)
+        {
+            // Drawn again after its screen went: something else shows it.
+            _releasedAfter = 0;
+        }
+        return frame - LastUsedFrame > unusedFrames || (_releasedAfter > 0 && frame > _releasedAfter);
+    }
 
     /// <summary>
     /// Reads the size from a PNG or DDS header, or decodes other files now, which needs the window (canDecode);
@@ -107,6 +121,7 @@ internal sealed class LazyTexture
         if (_decoding is { } decoding) TakeDecoded(decoding).Free();
         if (_texture.Id != 0) RL.UnloadTexture(_texture);
         _texture = default;
+        _releasedAfter = 0;
     }
 
     private Decoded TakeDecoded(Task<Decoded> decoding)

@@ -75,7 +75,7 @@ internal sealed partial class RaylibGraphics
     {
         lock (_texturesGate)
         {
-            if (_textures.TryGetValue(texture.Id, out LazyTexture? lazy)) lazy.ReleasedFrame = _frame;
+            if (_textures.TryGetValue(texture.Id, out LazyTexture? lazy)) lazy.MarkReleased(_frame);
         }
     }
 
@@ -116,19 +116,9 @@ internal sealed partial class RaylibGraphics
         {
             foreach (LazyTexture texture in _textures.Values)
             {
-                if (!texture.IsLoaded || _decodingAhead.Contains(texture)) continue;
-                bool unused = _frame - texture.LastUsedFrame > UnusedAfterFrames;
-                // Released during a frame's update, the screen is still drawn once in that frame (the next count).
-                bool released = texture.ReleasedFrame > 0 && texture.LastUsedFrame <= texture.ReleasedFrame + 1 && _frame > texture.ReleasedFrame + 1;
-                if (unused || released)
+                if (texture.IsLoaded && !_decodingAhead.Contains(texture) && texture.CanUnload(_frame, UnusedAfterFrames))
                 {
                     texture.Unload();
-                    texture.ReleasedFrame = 0;
-                }
-                else if (texture.ReleasedFrame > 0 && texture.LastUsedFrame > texture.ReleasedFrame + 1)
-                {
-                    // Drawn again after its screen went: something else shows it.
-                    texture.ReleasedFrame = 0;
                 }
             }
         }

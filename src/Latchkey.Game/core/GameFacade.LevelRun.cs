@@ -33,7 +33,7 @@ public sealed partial class GameFacade
         WithInventoryBar("RemoveAllItem")?.RemoveAllItem();
         if (levels.LoadLevelGo(level.Name) is { } room)
         {
-            // The room's pages decode on workers while the rest of the level is set up; its first frame waits for them.
+            // Asked for now: PNG pages decode on workers while the level is set up, compressed pages are read at its first frame.
             SpriteTextures.Prepare(room);
             SetLevelInitData(level);
             if (WithHintManager("IsJieSuan") is { } hints)
