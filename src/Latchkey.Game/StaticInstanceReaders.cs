@@ -33,11 +33,9 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Game.Levels.LevelEvent", Justification = "a scene component created from a template (the inventory bar, its slots, pick-ups and the picked object): it finds the manager and the bar as scene objects")]
 
 // A panel or panel script built from the scene file: its buttons call the facade and the panel stack.
-[assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Game.Ui.CanvasGroupPanel", Justification = "a panel or panel script built from the scene file: its buttons call the facade and the panel stack")]
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Game.Ui.CaiDan_Panel", Justification = "a panel or panel script built from the scene file: its buttons call the facade and the panel stack")]
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Game.Ui.GetItem_Panel", Justification = "a panel or panel script built from the scene file: its buttons call the facade and the panel stack")]
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Game.Ui.Home_Panel", Justification = "a panel or panel script built from the scene file: its buttons call the facade and the panel stack")]
-[assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Game.Ui.JieSuan_Panel", Justification = "a panel or panel script built from the scene file: its buttons call the facade and the panel stack")]
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Game.Ui.XinShouJiaoCheng_Panel", Justification = "a panel or panel script built from the scene file: its buttons call the facade and the panel stack")]
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Game.Levels.Level_Panel", Justification = "a panel or panel script built from the scene file: its buttons call the facade and the panel stack")]
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Game.Hints.Achievement_Panel", Justification = "a panel or panel script built from the scene file: its buttons call the facade and the panel stack")]
