@@ -48,8 +48,5 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Game.Hints.PlayedLevel", Justification = "the hint and card systems answer the ad client and the level run, which reach them by name")]
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Game.Hints.TmSdk", Justification = "the hint and card systems answer the ad client and the level run, which reach them by name")]
 
-// A facade system's Init takes no argument and remembers the facade of the scene.
-[assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Game.Core.IGameSystem", Justification = "a facade system's Init takes no argument and remembers the facade of the scene")]
-
 // A developer tool that drives the running game from outside, as a player would.
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Game.Levels.Walkthroughs.WalkthroughPlayer", Justification = "a developer tool that drives the running game from outside, as a player would")]
