@@ -19,12 +19,19 @@ internal sealed class InvokeScheduler
         owner._invokeCount++;
     }
 
+    /// <summary>A one-off callback; it has no method name, so only cancelling everything on the owner reaches it.</summary>
+    public void Add(Behaviour owner, Action callback, float delay)
+    {
+        _entries.Add(new Entry(owner, "", null, _runtime.Time.GameTime + Math.Max(0f, delay), 0f) { Callback = callback });
+        owner._invokeCount++;
+    }
+
     public void Cancel(Behaviour owner, string? methodName)
     {
         for (int i = 0; i < _entries.Count; i++)
         {
             var e = _entries[i];
-            if (e.Owner == owner && !e.Cancelled && (methodName is null || e.MethodName == methodName))
+            if (e.Owner == owner && !e.Cancelled && (methodName is null || (e.Method is not null && e.MethodName == methodName)))
             {
                 e.Cancelled = true;
                 owner._invokeCount--;
@@ -39,7 +46,7 @@ internal sealed class InvokeScheduler
         for (int i = 0; i < _entries.Count; i++)
         {
             var e = _entries[i];
-            if (e.Owner == owner && !e.Cancelled && (methodName is null || e.MethodName == methodName))
+            if (e.Owner == owner && !e.Cancelled && (methodName is null || (e.Method is not null && e.MethodName == methodName)))
             {
                 return true;
             }
@@ -69,20 +76,28 @@ internal sealed class InvokeScheduler
             }
             try
             {
-                e.Method.Invoke(e.Owner);
+                if (e.Method is not null)
+                {
+                    e.Method.Invoke(e.Owner);
+                }
+                else
+                {
+                    e.Callback!();
+                }
             }
-            catch (Exception ex) when (_runtime.ShouldSwallow(ex, e.Owner, e.MethodName))
+            catch (Exception ex) when (_runtime.ShouldSwallow(ex, e.Owner, e.Method is not null ? e.MethodName : e.Callback!.Method.Name))
             {
             }
         }
         _entries.RemoveAll(static e => e.Cancelled);
     }
 
-    private sealed class Entry(Behaviour owner, string methodName, MethodInvoker method, double due, float repeatRate)
+    private sealed class Entry(Behaviour owner, string methodName, MethodInvoker? method, double due, float repeatRate)
     {
         public Behaviour Owner { get; } = owner;
         public string MethodName { get; } = methodName;
-        public MethodInvoker Method { get; } = method;
+        public MethodInvoker? Method { get; } = method;
+        public Action? Callback { get; init; }
         public double Due { get; set; } = due;
         public float RepeatRate { get; } = repeatRate;
         public bool Cancelled { get; set; }

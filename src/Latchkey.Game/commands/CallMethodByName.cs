@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Latchkey.Engine;
 using Latchkey.Engine.Platform;
@@ -37,8 +36,9 @@ public class CallMethodByName : Command
             }
             else
             {
-                // Owned by the flowchart's object: the call still comes after the block moved on or stopped.
-                Flowchart.StartRoutine(CallLater(delay));
+                // A delayed call of the flowchart, not a routine: it still comes after the block moved on or
+                // stopped and after the flowchart's object is switched off; only removing the object cancels it.
+                Flowchart.Invoke(CallTheMethod, delay);
             }
         }
         Continue();
@@ -68,10 +68,4 @@ public class CallMethodByName : Command
     }
 
     public override ColorRgba GetButtonColor() => GameCommandColors.Scene;
-
-    private IEnumerator CallLater(float seconds)
-    {
-        yield return new WaitForSeconds(seconds);
-        CallTheMethod();
-    }
 }
