@@ -97,6 +97,15 @@ public sealed partial class InventoryManager
         }
     }
 
+    /// <summary>The view moved to another screen: a picked item goes along, so it stays over its slot (or wherever the player left it on screen).</summary>
+    public void MoveWithView(Vector3 offset)
+    {
+        if (isPickedItem && pickedItem is { } picked)
+        {
+            picked.Transform.Position += offset;
+        }
+    }
+
     /// <summary>Drops the pick and puts the picked object back at its resting place (switched off and on, which ends a drag).</summary>
     internal void PutPickedToRest()
     {
