@@ -34,6 +34,7 @@ public class AnnouncementTests : InventoryTest
     public override void Dispose()
     {
         SceneTool.Toasts = _toastsBefore;
+        LTLocalization.Reset();
         UIManager.Reset();
         base.Dispose();
     }
@@ -94,6 +95,7 @@ public class AnnouncementTests : InventoryTest
     {
         var toasts = new RecordingToasts();
         SceneTool.Toasts = toasts;
+        LTLocalization.ManualSetLanguage(Latchkey.Engine.Services.SystemLanguage.English);
         Scene.Bar.StoreItem(7);
         Scene.Bar.StoreItem(9);
         Scene.Bar.StoreItem(10);
@@ -109,8 +111,7 @@ public class AnnouncementTests : InventoryTest
 
         Assert.True(apple.ActiveSelf);
         Assert.False(picked.Reached);
-        Assert.Equal([LTLocalization.GetText(StoreItem.BarFullTextKey)], toasts.Shown);
-        Assert.DoesNotContain(LTLocalization.NoDefine, toasts.Shown[0]);
+        Assert.Equal([Data.ShippedData.Language("EN")[StoreItem.BarFullTextKey]], toasts.Shown);
         Assert.Equal([7, 9, 10], [.. Scene.Bar.FindAllSlots().Select(s => s.GetItemId())]);
 
         // The ball used up: its slot takes the apple, though the ball goes only at the end of the frame.
