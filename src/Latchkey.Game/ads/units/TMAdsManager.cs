@@ -58,8 +58,9 @@ public sealed partial class TMAdsManager : ITMADSListener
             }
 
             unit.Create();
-            unit.Load();
+            // In the map before the load, so a plug-in that answers at once reaches the unit.
             m_ADSUnits.Add(unit.AdsID, unit);
+            unit.Load();
         }
     }
 
