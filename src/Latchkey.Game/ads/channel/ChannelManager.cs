@@ -25,9 +25,13 @@ public sealed class ChannelManager : TMSingleton<ChannelManager>
 
     private ChannelInfoVoCfgMgr Table => m_Table ?? ChannelInfoVoCfgMgr.SP;
 
+    /// <summary>The resource the last Init asked for; null before any.</summary>
+    public string? ConfigPath { get; private set; }
+
     /// <summary>Loads the table from the text resource at the path; problems are logged with the file and the row.</summary>
     public void Init(string channelCfgPath)
     {
+        ConfigPath = channelCfgPath;
         m_Source = "data/" + channelCfgPath + ".json";
         TextAsset? text = Resources.Load<TextAsset>(channelCfgPath);
         try
