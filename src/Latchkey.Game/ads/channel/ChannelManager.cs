@@ -32,6 +32,13 @@ public sealed class ChannelManager : TMSingleton<ChannelManager>
     public void Init(string channelCfgPath)
     {
         ConfigPath = channelCfgPath;
+        if (Table.ItemTable.Count > 0)
+        {
+            // A build has one channel and its table loads once; a game scene started again asks again.
+            Log.Info($"channel table already loaded from {m_Source}; {channelCfgPath} is not read");
+            return;
+        }
+
         m_Source = "data/" + channelCfgPath + ".json";
         TextAsset? text = Resources.Load<TextAsset>(channelCfgPath);
         try

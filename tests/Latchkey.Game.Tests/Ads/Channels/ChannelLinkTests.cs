@@ -187,18 +187,24 @@ public sealed class ChannelLinkTests : IDisposable
     [Fact]
     public void The_link_component_applies_its_row_to_its_target_or_else_to_its_own_object()
     {
-        // The process-wide manager has no table here, so this shows only that a link with no row is harmless.
+        // The process-wide table loads once; this is the only test that fills it, always with the same row.
+        data.WriteResource(Table, """[{"ID":1,"Type":0,"Info":"RateOpenUrlScript","Others":{"Key1":"https://example.org/rate"}}]""");
+        ChannelManager.SP.Init(Table);
         var own = RateButton();
         own.AddComponent<ChannelLink>().ID = 1;
         var other = RateButton();
         var link = new SceneObject("Link").AddComponent<ChannelLink>();
+        link.ID = 1;
         link.Go = other;
+        var unlinked = new SceneObject("Unlinked").AddComponent<ChannelLink>();
+        unlinked.ID = 9;
 
         host.Step();
 
-        Assert.Null(own.GetComponent<RateOpenUrlScript>());
-        Assert.Null(other.GetComponent<RateOpenUrlScript>());
-        Assert.Empty(Errors);
+        Assert.Equal("https://example.org/rate", own.GetComponent<RateOpenUrlScript>()?.m_URL);
+        Assert.Equal("https://example.org/rate", other.GetComponent<RateOpenUrlScript>()?.m_URL);
+        Assert.Null(link.GetComponent<RateOpenUrlScript>());
+        Assert.Null(unlinked.GetComponent<RateOpenUrlScript>());
     }
 
     public static TheoryData<string> ShippedTables()
