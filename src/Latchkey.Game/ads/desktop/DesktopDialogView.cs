@@ -41,7 +41,7 @@ public sealed class DesktopDialogView : Behaviour, ITMDialogPlatform
         var box = Rect(dim.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(600f, 460f), Vector2.Zero);
         Panel(box, HouseAdWidgets.Card, blocksTouches: true, CardSprite);
         title = Label(box.Transform, "Title", new Vector2(520f, 70f), new Vector2(0f, 170f), 40f, Ink, "");
-        message = Label(box.Transform, "Message", new Vector2(520f, 220f), new Vector2(0f, 40f), 34f, Ink, "");
+        message = Label(box.Transform, "Message", new Vector2(520f, 220f), new Vector2(0f, 40f), 40f, Ink, "");
         var close = TextButton(box.Transform, "Close", new Vector2(0f, -150f), "", CloseShown);
         closeLabel = close.SceneObject.Transform.Find("Label")!.SceneObject.GetComponent<Latchkey.Engine.UI.Text>()!;
         card.SetActive(false);
