@@ -6,7 +6,7 @@ namespace TMPluginSDK;
 
 /// <summary>
 /// Keeps one ad unit per slot identifier and lets the unit decide how to show, hide or report. It is the
-/// ad plug-in's one listener (the callbacks are in the Listener part). Created on the first read of
+/// ad plug-in's one listener (its callbacks are in TMAdsManager.Listener.cs). Created on the first read of
 /// <see cref="SP"/>, when it starts listening for "RemoveADS" on the event bus.
 /// </summary>
 public sealed partial class TMAdsManager : ITMADSListener
