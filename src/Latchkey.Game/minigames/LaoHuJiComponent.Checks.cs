@@ -37,7 +37,8 @@ public sealed partial class LaoHuJiComponent : IDataChecked
         {
             Problem(".WaitTime", $"the spin time must be zero or more seconds, not {WaitTime}");
         }
-        int symbols = CountSwitchedOnSymbols(Transform);
+        // The machine itself may start switched off (under a cover) and be switched on by the script.
+        int symbols = CountSymbols(Transform);
         if (symbols < SymbolCount)
         {
             problems.Add(new DataException(sourceName, jsonPath,
@@ -45,17 +46,19 @@ public sealed partial class LaoHuJiComponent : IDataChecked
         }
     }
 
-    /// <summary>Symbols the machine will gather when it wakes: those on objects switched on all the way down from it.</summary>
-    private static int CountSwitchedOnSymbols(Transform at)
+    /// <summary>Symbols the machine will gather when it wakes: on it, or below it on objects switched on all the way down.</summary>
+    private static int CountSymbols(Transform at)
     {
-        if (!at.SceneObject.ActiveSelf)
-        {
-            return 0;
-        }
-        int count = at.SceneObject.GetComponent<TuXing>() is null ? 0 : 1;
+        var results = new List<TuXing>();
+        at.SceneObject.GetComponents(results);
+        int count = results.Count;
         for (int i = 0; i < at.ChildCount; i++)
         {
-            count += CountSwitchedOnSymbols(at.GetChild(i));
+            var child = at.GetChild(i);
+            if (child.SceneObject.ActiveSelf)
+            {
+                count += CountSymbols(child);
+            }
         }
         return count;
     }

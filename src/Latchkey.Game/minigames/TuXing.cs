@@ -20,12 +20,14 @@ public sealed class TuXing : Behaviour, IDataChecked
     /// <summary>The kind shown now; the room sets the starting kind.</summary>
     public TxType CurrTxType = TxType.One;
 
+    /// <summary>The machine's speed and wait, copied before the symbol's first frame.</summary>
     [NonSerialized]
     public float speed;
 
     [NonSerialized]
     public float waitTime;
 
+    /// <summary>Where the symbol stood in its reel when it was set up; every spin ends here.</summary>
     [NonSerialized]
     public Vector2 OriPositon;
 
@@ -45,10 +47,10 @@ public sealed class TuXing : Behaviour, IDataChecked
 
     protected override void Start() => GetReady();
 
-    /// <summary>Starts this symbol's spin.</summary>
+    /// <summary>Starts this symbol's spin; a symbol already moving goes on with the spin it has.</summary>
     public void MoveTx()
     {
-        if (!GetReady())
+        if (IsMoving || !GetReady())
         {
             return;
         }

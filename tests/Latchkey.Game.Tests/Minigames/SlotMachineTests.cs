@@ -34,6 +34,11 @@ public sealed class SlotMachineTests : IDisposable
     {
         var room = Place(Json(kinds));
         _host.Step();
+        return Play(room, taps);
+    }
+
+    private SceneObject Play(SceneObject room, string taps)
+    {
         foreach (string tap in taps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             Tap(room, tap == "coin" ? "CoinSlot" : "Front" + tap);
@@ -95,6 +100,21 @@ public sealed class SlotMachineTests : IDisposable
         Tap(room, "CoinSlot");
         _host.RunFor(SpinSeconds);
         Assert.Equal(1, script.GetIntegerVariable("Losses"));
+    }
+
+    [Fact]
+    public void A_machine_switched_on_by_the_script_after_the_room_loads_gathers_its_nine_symbols_and_plays()
+    {
+        var room = Place(Json("One One One").Replace("{\"name\":\"Machine\"", "{\"name\":\"Machine\",\"active\":false"));
+        _host.Step();
+        var machine = room.GetComponentInChildren<LaoHuJiComponent>(includeInactive: true)!;
+        Assert.Empty(machine.TuXings);
+
+        machine.SceneObject.SetActive(true);
+        Play(room, "1 2 3");
+
+        Assert.Equal(9, machine.TuXings.Count);
+        Assert.Equal(1, Script(room).GetIntegerVariable("Wins"));
     }
 
     [Fact]
