@@ -25,6 +25,10 @@ public class CallMethodByName : Command
     /// <summary>Seconds of game time before the call; 0 calls at once.</summary>
     public float delay;
 
+    // Made once, so running the command again schedules without allocating.
+    [NonSerialized]
+    private Action? _callTheMethod;
+
     public override void OnEnter()
     {
         targetObject = targetObjectName.Length > 0 ? SceneObject.Find(targetObjectName) : null;
@@ -38,7 +42,7 @@ public class CallMethodByName : Command
             {
                 // A delayed call of the flowchart, not a routine: it still comes after the block moved on or
                 // stopped and after the flowchart's object is switched off; only removing the object cancels it.
-                Flowchart.Invoke(CallTheMethod, delay);
+                Flowchart.Invoke(_callTheMethod ??= CallTheMethod, delay);
             }
         }
         Continue();
