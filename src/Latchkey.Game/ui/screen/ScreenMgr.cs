@@ -23,8 +23,8 @@ public sealed class ScreenMgr : Behaviour
     [SerializeField] private float m_CameraSize;
     [SerializeField] private float m_UIScale;
 
-    /// <summary>The colour of the bars beside a letterboxed screen.</summary>
-    public Color BarColor = new(0.23f, 0.16f, 0.13f, 1f);
+    /// <summary>The colour of the bars beside a letterboxed screen; the scene gives the camera's backdrop colour.</summary>
+    public Color BarColor = new(0.16f, 0.13f, 0.12f, 1f);
 
     /// <summary>Width of the canvas in UI units; 0 until the end of the first frame.</summary>
     public float CanvasWidth;
