@@ -26,8 +26,8 @@ public static class HintPanel
     public static readonly Vector2 WellSize = new(580f, 490f);
 
     // Inside the well: the picture sits high, its caption row below with an arrow at each end.
-    private const float PictureY = 40f;
-    private const float ArrowY = -200f;
+    private const float PictureY = 44f;
+    private const float ArrowY = -204f;
     private const float ArrowX = 245f;
     private static readonly Vector2 ArrowSize = new(70f, 75f);
 
