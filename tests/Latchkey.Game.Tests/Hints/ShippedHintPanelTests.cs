@@ -1,4 +1,3 @@
-using System.Numerics;
 using Latchkey.Engine;
 using Latchkey.Engine.Headless;
 using Latchkey.Engine.Storage;
@@ -64,9 +63,9 @@ public sealed class ShippedHintPanelTests : IDisposable
         Panel.OnClickRight_Bt();
         scene.Host.Step();
 
-        Rect well = ScreenRect(Well());
-        Assert.True(Inside(ScreenRect(ShownPictures()[1]), well));
-        Assert.False(ScreenRect(ShownPictures()[0]).Overlaps(well));
+        Rect well = ScreenRects.Of(Well());
+        Assert.True(ScreenRects.Inside(ScreenRects.Of(ShownPictures()[1]), well));
+        Assert.False(ScreenRects.Of(ShownPictures()[0]).Overlaps(well));
         Assert.False(Panel.TiShi_Right_Bt!.ActiveSelf);
         Assert.True(Panel.TiShi_Left_Bt!.ActiveSelf);
     }
@@ -82,18 +81,18 @@ public sealed class ShippedHintPanelTests : IDisposable
         OpenAnswers();
 
         RectTransform picture = ShownPictures()[0];
-        Rect well = ScreenRect(Well());
-        Rect frame = ScreenRect(picture.Transform.Find("Frame")!.SceneObject.RectTransform!);
-        Rect card = ScreenRect(Panel.Transform.Find("Bg_Img")!.SceneObject.RectTransform!);
-        Rect close = ScreenRect(Panel.Transform.Find("Bg_Img/TiShiClose_Bt")!.SceneObject.RectTransform!);
-        Assert.True(Inside(ScreenRect(picture), well), $"picture {ScreenRect(picture)} outside the well {well}");
-        Assert.True(Inside(frame, card), $"frame {frame} over the card's edge {card}");
+        Rect well = ScreenRects.Of(Well());
+        Rect frame = ScreenRects.Of(picture.Transform.Find("Frame")!.SceneObject.RectTransform!);
+        Rect card = ScreenRects.Of(Panel.Transform.Find("Bg_Img")!.SceneObject.RectTransform!);
+        Rect close = ScreenRects.Of(Panel.Transform.Find("Bg_Img/TiShiClose_Bt")!.SceneObject.RectTransform!);
+        Assert.True(ScreenRects.Inside(ScreenRects.Of(picture), well), $"picture {ScreenRects.Of(picture)} outside the well {well}");
+        Assert.True(ScreenRects.Inside(frame, card), $"frame {frame} over the card's edge {card}");
         Assert.Equal(well.Center.X, frame.Center.X, 0.5f);
         Assert.False(frame.Overlaps(close), $"frame {frame} under the close button {close}");
 
         Text caption = picture.Transform.GetChild(0).GetComponent<Text>()!;
         Assert.False(string.IsNullOrEmpty(caption.Value));
-        Assert.True(Inside(ScreenRect(caption.RectTransform), well));
+        Assert.True(ScreenRects.Inside(ScreenRects.Of(caption.RectTransform), well));
         AssertDrawnUncovered(caption.Value);
     }
 
@@ -158,17 +157,4 @@ public sealed class ShippedHintPanelTests : IDisposable
         }
         return -1;
     }
-
-    /// <summary>A rect transform's rectangle in screen pixels (y down), as the main camera projects it.</summary>
-    private static Rect ScreenRect(RectTransform rect)
-    {
-        var camera = Camera.Main!;
-        Rect local = rect.Rect;
-        Vector3 a = camera.WorldToScreenPoint(rect.TransformPoint(new Vector3(local.X, local.Y, 0f)));
-        Vector3 b = camera.WorldToScreenPoint(rect.TransformPoint(new Vector3(local.XMax, local.YMax, 0f)));
-        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-    }
-
-    private static bool Inside(Rect inner, Rect outer) =>
-        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
 }
