@@ -120,4 +120,24 @@ public sealed class ScreenMgrTests : IDisposable
         Assert.Equal((new Vector2(minX, minY), new Vector2(maxX, maxY)), (rect.OffsetMin, rect.OffsetMax));
         Assert.Equal(-5f, rect.LocalPosition.Z);
     }
+
+    [Fact]
+    public void The_safe_rectangle_follows_a_new_window_size()
+    {
+        ScreenMgr mgr = Canvas(1080, 2340, new Vector2(1080f, 1920f));
+        _host.Platform.Window.SafeArea = new SafeAreaRect(0f, 68f, 1080f, 2172f);
+        var safe = new SceneObject("SafeArea", mgr.Transform);
+        var rect = safe.AddComponent<RectTransform>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        safe.AddComponent<TMLayoutSafeArea>();
+        _host.Step();
+
+        // Turned on its side: the notch now lies on the bar beside the letterboxed screen.
+        _host.Platform.Window.SetSize(2340, 1080);
+        _host.Platform.Window.SafeArea = new SafeAreaRect(68f, 0f, 2172f, 1080f);
+        _host.Steps(2);
+
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (rect.OffsetMin, rect.OffsetMax));
+    }
 }
