@@ -104,9 +104,7 @@ public static class AtomicFile
     {
         string fullPath = Path.GetFullPath(path);
         // A file name, not game logic: the wall clock is what a person looking at the folder wants.
-#pragma warning disable RS0030 // the stamp names the kept file for a person, so it is the calendar's time
         string stamp = DateTime.Now.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
-#pragma warning restore RS0030
         string aside = $"{fullPath}.corrupt-{stamp}";
         for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
         {
