@@ -71,7 +71,7 @@ public static class GameScene
         music.PlayOnAwake = true;
         music.Volume = VolumeSettings.DefaultBGVolume;
         facade.BgAC = music;
-        DataFlowchart.AddVolumeSettings(data, music, menu.VolumeSlider);
+        DataFlowchart.AddVolumeSettings(data, music, menu.VolumeSlider, menu.MusicSlider);
 
         facade.ClickAni = Ripple();
         var atlases = SceneObject.CreateDetached("DataPersistence_Empty");

@@ -205,8 +205,8 @@ public sealed partial class GameFacade
 
     private static void Show(Component? element, bool shown) => element?.SceneObject.SetActive(shown);
 
-    /// <summary>The effects volume: the data flowchart's float "Volume".</summary>
-    private float EffectsVolume => RequireDataFlowchart().GetFloatVariable(FlowSettings.VolumeKey);
+    /// <summary>The effects volume: the data flowchart's float "Volume", silent while muted.</summary>
+    private float EffectsVolume => FlowSettings.EffectsVolumeOf(RequireDataFlowchart());
 
     private LevelSystem RequireLevelSystem() => mLevelSystem
         ?? throw new InvalidOperationException("the level catalogue is made at start-up; the facade has not started yet");
