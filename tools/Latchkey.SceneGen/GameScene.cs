@@ -54,12 +54,12 @@ public static class GameScene
         facade.ZZ = Mask(canvas.Transform, "ZZ");
         InventoryPanel.Build(parts);
         AdPanel.Build(parts);
-        TopPanel.Build(parts);
+        var top = TopPanel.Build(parts);
         facade.UiZZ = Mask(canvas.Transform, "UiZZ");
         LevelPanel.Build(parts, levels);
         AchievementPanel.Build(parts);
         HomePanel.Build(parts);
-        HintPanel.Build(parts);
+        FreeHintTag.Build(top, HintPanel.Build(parts));
         var menu = MenuPanel.Build(parts);
         TutorialPanel.Build(parts);
         GetItemPanel.Build(parts);
