@@ -43,6 +43,7 @@ public static class GameScene
         screen.canvasScaler = scaler;
         // The bars beside a letterboxed screen continue the backdrop the loading screen stands on.
         screen.BarColor = Backdrop;
+        screen.ScaledScreen = true;
         var facade = canvas.AddComponent<GameFacade>();
 
         var localizer = SceneObject.CreateDetached("UILocalizedConfig");

@@ -111,5 +111,6 @@ public static class CommandLine
         }
         options.WindowWidth = w;
         options.WindowHeight = h;
+        options.WindowGiven = true;
     }
 }

@@ -35,13 +35,13 @@ public static class GameLauncher
     /// </summary>
     private static int RunWindow(LaunchOptions options, IReadOnlyList<ILaunchExtension> extensions)
     {
-        using var platform = RaylibPlatform.Unopened(new RaylibPlatformOptions
+        using var platform = RaylibPlatform.Unopened(WindowPlacement.Opening(options, new RaylibPlatformOptions
         {
             Width = options.WindowWidth,
             Height = options.WindowHeight,
             Fullscreen = options.Fullscreen,
             KeepLastFrame = options.Screenshot is not null,
-        });
+        }));
         ReadAhead.OnWorkerThread = true;
         var starting = Task.Run(() =>
         {

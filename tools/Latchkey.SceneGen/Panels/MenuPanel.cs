@@ -21,6 +21,7 @@ public static class MenuPanel
         Ui.Dimmer(t);
         var card = Ui.Picture(t, "Bg_Img", "panel_cream", Vector2.Zero, new Vector2(CardWidth, CardHeight), touchable: true).Transform;
         BuildSoundRows(panel, card);
+        MenuWindowRows.Build(panel, card);
 
         Ui.Button(card, "Home_Bt", "btn_home", new Vector2(-110f, -270f)).Calls(panel.SceneObject, nameof(CaiDan_Panel.OnClickHome_Bt));
         Ui.Button(card, "Continue_Bt", "btn_next", new Vector2(110f, -270f)).Calls(panel.SceneObject, nameof(CaiDan_Panel.OnClickClose_Bt));
@@ -46,11 +47,14 @@ public static class MenuPanel
     }
 
     /// <summary>A caption in the player's language, left-aligned over the row below it.</summary>
-    public static void RowLabel(Latchkey.Engine.Transform card, string name, string key, Vector2 position, float width = 320f)
+    public static void RowLabel(Latchkey.Engine.Transform card, string name, string key, Vector2 position, float width = 320f,
+        TextAnchor alignment = TextAnchor.MiddleLeft)
     {
-        var label = Ui.Label(card, name, "", position, new Vector2(width, 50f), 34f, Ui.Ink, TextAnchor.MiddleLeft);
-        label.SceneObject.AddComponent<LocalisedLabel>().Key = key;
+        Localise(Ui.Label(card, name, "", position, new Vector2(width, 50f), 34f, Ui.Ink, alignment), key);
     }
+
+    /// <summary>The label's words come from the text table at run time, in the player's language.</summary>
+    public static void Localise(Text label, string key) => label.SceneObject.AddComponent<LocalisedLabel>().Key = key;
 
     private static Slider BuildSlider(Latchkey.Engine.Transform parent, string name, Vector2 position, float value)
     {

@@ -5,8 +5,8 @@ using Latchkey.Flow.Variables;
 
 namespace Latchkey.Game.Ui;
 
-/// <summary>The menu: effects and music sliders and a mute button over the room mask, a way home and a close button.</summary>
-public sealed class CaiDan_Panel : CanvasGroupPanel
+/// <summary>The menu: effects and music sliders and a mute button, the window choices, over the room mask; a way home and a close button.</summary>
+public sealed partial class CaiDan_Panel : CanvasGroupPanel
 {
     /// <summary>The effects volume ("Volume").</summary>
     public Slider? VolumeSlider;
@@ -34,6 +34,7 @@ public sealed class CaiDan_Panel : CanvasGroupPanel
         Show();
         SetRoomMask(true);
         ShowMuteState();
+        ShowWindowState();
     }
 
     public override void OnResume() => SetRoomMask(true);
