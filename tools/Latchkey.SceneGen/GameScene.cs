@@ -64,7 +64,7 @@ public static class GameScene
         var menu = MenuPanel.Build(parts);
         TutorialPanel.Build(parts);
         GetItemPanel.Build(parts);
-        ResultPanel.Build(parts);
+        ResultEasierButton.Build(parts, ResultPanel.Build(parts));
 
         var music = SceneObject.CreateDetached("BgAC").AddComponent<AudioSource>();
         music.Clip = Assets.Load<AudioClip>("Audios/bg");

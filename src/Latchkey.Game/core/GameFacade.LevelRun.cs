@@ -35,6 +35,7 @@ public sealed partial class GameFacade
         {
             // Asked for now: PNG pages decode on workers while the level is set up, compressed pages are read at its first frame.
             SpriteTextures.Prepare(room);
+            Assist.OnLevelLoaded(level.Id, room);
             SetLevelInitData(level);
             if (WithHintManager("IsJieSuan") is { } hints)
             {
