@@ -10,6 +10,7 @@ internal sealed class RaylibInput : IInput
 {
     private static readonly Key[] Keys = Enum.GetValues<Key>();
     private readonly bool[] _pressed = new bool[Keys.Length];
+    private readonly bool[] _down = new bool[Keys.Length];
     private Vector2 _pointer;
     private bool _held;
 
@@ -20,6 +21,12 @@ internal sealed class RaylibInput : IInput
     {
         int index = (int)key;
         return (uint)index < (uint)_pressed.Length && _pressed[index];
+    }
+
+    public bool IsKeyDown(Key key)
+    {
+        int index = (int)key;
+        return (uint)index < (uint)_down.Length && _down[index];
     }
 
     public void Poll()
@@ -36,7 +43,11 @@ internal sealed class RaylibInput : IInput
         }
 
         for (int i = 0; i < Keys.Length; i++)
-            _pressed[i] = RL.IsKeyPressed(ToRaylib(Keys[i]));
+        {
+            KeyboardKey key = ToRaylib(Keys[i]);
+            _pressed[i] = RL.IsKeyPressed(key);
+            _down[i] = RL.IsKeyDown(key);
+        }
     }
 
     /// <summary>Escape is the game's back key, so the window must never treat it as "close".</summary>
@@ -46,6 +57,11 @@ internal sealed class RaylibInput : IInput
         Key.Fullscreen => KeyboardKey.F11,
         Key.Enter => KeyboardKey.Enter,
         Key.Space => KeyboardKey.Space,
+        Key.Left => KeyboardKey.Left,
+        Key.Right => KeyboardKey.Right,
+        Key.A => KeyboardKey.A,
+        Key.D => KeyboardKey.D,
+        Key.Tab => KeyboardKey.Tab,
         _ => KeyboardKey.Null,
     };
 }
