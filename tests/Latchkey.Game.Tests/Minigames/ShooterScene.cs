@@ -62,7 +62,7 @@ public sealed class ShooterScene : IDisposable
         return plays.Count;
     }
 
-    private Vector2 ScreenOf(SceneObject obj)
+    public Vector2 ScreenOf(SceneObject obj)
     {
         var screen = Camera.WorldToScreenPoint(obj.Transform.Position);
         return new Vector2(screen.X, screen.Y);
@@ -73,14 +73,6 @@ public sealed class ShooterScene : IDisposable
     {
         var at = ScreenOf(ShooterRoom.Find(room, "Shooter/" + control));
         Host.Tap(at.X, at.Y);
-    }
-
-    /// <summary>Holds the finger on a control for seconds of frames (the press frame included), then lifts it.</summary>
-    public void Hold(SceneObject room, string control, float seconds)
-    {
-        Host.PressAt(ScreenOf(ShooterRoom.Find(room, "Shooter/" + control)));
-        Host.RunFor(seconds - Frame);
-        Host.Release();
     }
 
     /// <summary>Runs frames until the condition holds or seconds have passed; returns the seconds it took.</summary>
