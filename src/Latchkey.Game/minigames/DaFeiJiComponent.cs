@@ -15,6 +15,9 @@ namespace Latchkey.Game.Minigames;
 /// plain bullets or bombs from a pool of ten; enemies sink towards it. Bombs destroy enemies, and
 /// <see cref="EnemyCount"/> of them start the room's "win" block; an enemy that reaches the plane starts
 /// "lose". Only the first outcome counts: after it the game stands still.
+/// A room wires each on-screen control as a <c>ContinueClickDownEventTrigger</c> whose tap and held-repeat
+/// lists call <see cref="CtrlLeftMove"/>, <see cref="CtrlRightMove"/>, <see cref="OnZiDan_BtClick"/> or
+/// <see cref="OnZhaDan_BtClick"/> by name, so a held control moves every frame and fires at every cool-down.
 /// </summary>
 public sealed partial class DaFeiJiComponent : Behaviour
 {

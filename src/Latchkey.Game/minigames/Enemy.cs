@@ -72,6 +72,11 @@ public sealed class Enemy : Behaviour, IDataChecked
             problems.Add(new DataException(sourceName, jsonPath,
                 $"an enemy's object needs the tag \"{DaFeiJiComponent.EnemyTag}\" and a trigger collider, which projectiles and the plane meet"));
         }
+        if (DaFeiJiComponent?.Player is { } plane && Transform.Position.Y <= plane.Transform.Position.Y)
+        {
+            problems.Add(new DataException(sourceName, jsonPath,
+                $"an enemy starts at or below its plane (y {Transform.Position.Y} against {plane.Transform.Position.Y}) and would crash at once"));
+        }
         if (DaFeiJiComponent.TemplateShowsInRoom(ZhaDan_Effect, Transform))
         {
             Problem(".ZhaDan_Effect", "an explosion template kept in the room must start switched off, or it shows from the start");

@@ -39,6 +39,7 @@ public sealed class ShooterLoadTests : IDisposable
         { Edit("\"speed\":0.5,\"DaFeiJiComponent\":\"@Shooter\",", "\"speed\":0.5,"), EnemyAt(0) + ".DaFeiJiComponent", "belongs to" },
         { Edit("\"speed\":0.5,", "\"speed\":-1,"), EnemyAt(0) + ".speed", "zero or more" },
         { Edit("{\"name\":\"Explosion\",\"active\":false,", "{\"name\":\"Explosion\","), EnemyAt(2) + ".ZhaDan_Effect", "switched off" },
+        { Json(new[] { ShooterRoom.Column[0], new System.Numerics.Vector3(2f, PlaneY, 1f), ShooterRoom.Column[2] }), EnemyAt(1), "below its plane" },
     };
 
     [Theory]

@@ -141,6 +141,22 @@ public sealed class ShooterTests : IDisposable
     }
 
     [Fact]
+    public void A_bomb_landing_while_the_plane_explodes_wins_nothing()
+    {
+        // The first enemy gets down beside the plane at 1.5 s; the bomb reaches the second at about 1.55 s.
+        var room = _scene.Play(Json(new[] { new Vector3(1.5f, -2f, 2f), new Vector3(0f, 4f, 0f) }, enemyCount: 1));
+        var target = Enemies(room)[1];
+        _scene.Host.RunFor(0.45f);
+        _scene.Tap(room, "ZhaDanButton");
+
+        _scene.Host.RunFor(2f);
+
+        Assert.Equal((0, 1), Outcomes(room));
+        Assert.True(target.ActiveSelf);
+        Assert.Equal(1, _scene.Shots);
+    }
+
+    [Fact]
     public void After_the_win_an_enemy_left_over_never_reaches_the_plane()
     {
         var room = _scene.Play(Json(new[] { new Vector3(0f, 0f, 0.5f), new Vector3(2.5f, 1f, 2f) }, enemyCount: 1));
