@@ -11,20 +11,7 @@ public sealed partial class DaFeiJiComponent : IDataChecked
     {
         void Problem(string field, string detail) => problems.Add(new DataException(sourceName, jsonPath + field, detail));
 
-        if (Flowchart is null)
-        {
-            Problem(".Flowchart", "a plane shooter needs the room's script flowchart");
-        }
-        else
-        {
-            foreach (string block in new[] { WinBlock, LoseBlock })
-            {
-                if (Flowchart.FindBlock(block) is null)
-                {
-                    Problem(".Flowchart", $"the flowchart has no block \"{block}\", which the plane shooter starts");
-                }
-            }
-        }
+        ScriptBlockCheck.Check(Flowchart, "a plane shooter", Problem, WinBlock, LoseBlock);
         if (ZiDan_Go is null || ZiDan_Go.GetComponent<Bullet>() is null)
         {
             Problem(".ZiDan_Go", "a plane shooter needs a projectile template with a Bullet on it");

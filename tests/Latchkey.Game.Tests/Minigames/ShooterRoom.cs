@@ -33,6 +33,9 @@ public static class ShooterRoom
     /// <summary>Enemies straight above the plane, far enough apart that one bomb's burst cannot reach the next.</summary>
     public static readonly Vector3[] Column = { new(0f, 0f, 0.5f), new(0f, 2f, 0.5f), new(0f, 4f, 0.5f) };
 
+    /// <summary>One still enemy well beside the plane's lane, so every shot flies to the top of the screen.</summary>
+    public static readonly Vector3[] Aside = { new(3.2f, 4f, 0f) };
+
     /// <summary>The room's JSON; each enemy is (x, y, speed).</summary>
     public static string Json(
         Vector3[]? enemies = null, int enemyCount = 3, float cd = 0.2f, float planeSpeed = 4f, float bulletSpeed = 7f)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Latchkey.Engine;
 using Latchkey.Engine.Headless;
+using Latchkey.Engine.Platform;
 using Latchkey.Engine.UI;
 using Latchkey.Game.Core;
 using Latchkey.Game.Minigames;
@@ -73,6 +74,15 @@ public sealed class ShooterScene : IDisposable
     {
         var at = ScreenOf(ShooterRoom.Find(room, "Shooter/" + control));
         Host.Tap(at.X, at.Y);
+    }
+
+    /// <summary>Holds the key for seconds of frames, then lets it go (one more frame).</summary>
+    public void HoldKey(Key key, float seconds)
+    {
+        Host.Input.HoldKey(key);
+        Host.RunFor(seconds);
+        Host.Input.ReleaseKey(key);
+        Host.Step();
     }
 
     /// <summary>Runs frames until the condition holds or seconds have passed; returns the seconds it took.</summary>
