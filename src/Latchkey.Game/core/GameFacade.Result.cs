@@ -90,8 +90,6 @@ public sealed partial class GameFacade
             if (levels.FindEnterableNext(level) is null)
             {
                 Show(panel.NextStage_Bt, false);
-                Show(panel.ResetLevel_Bt, true);
-                Show(panel.ZhuYe_Bt, true);
             }
             else
             {

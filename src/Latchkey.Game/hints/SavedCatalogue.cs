@@ -17,17 +17,15 @@ namespace Latchkey.Game.Hints;
 /// </summary>
 public static class SavedCatalogue
 {
-    private static readonly HashSet<string> leftAlone = new(StringComparer.Ordinal);
-
     /// <summary>The catalogue for this launch; problems are logged, never thrown.</summary>
     public static List<T> Load<T>(string savedPath, string shippedResource, string supplementResource, int supplementAtCount)
         where T : class
     {
-        leftAlone.Remove(Path.GetFullPath(savedPath));
+        ProgressSaves.Release(savedPath);
         SavedFileRead read = SavedFile.Read(savedPath);
         if (read.State == SavedFileState.Refused)
         {
-            leftAlone.Add(Path.GetFullPath(savedPath));
+            ProgressSaves.LeaveAlone(savedPath);
             string kind = read.NoPermission ? "not allowed to read it (it is not damaged)" : "not a readable file";
             Log.Error($"{savedPath}: {kind}: {read.Reason}; it is left as it is, the shipped table is used and this catalogue is not saved this launch");
             SaveNotices.NotRead(savedPath, read);
@@ -68,14 +66,8 @@ public static class SavedCatalogue
     }
 
     /// <summary>Replaces the saved file with the whole list, after the saves that go before it; a failed write is kept and retried.</summary>
-    public static void Save<T>(string savedPath, IReadOnlyList<T> records, int order = ProgressSaves.HintOrder)
-    {
-        if (leftAlone.Contains(Path.GetFullPath(savedPath)))
-        {
-            return;
-        }
+    public static void Save<T>(string savedPath, IReadOnlyList<T> records, int order = ProgressSaves.HintOrder) =>
         ProgressSaves.Save(savedPath, order, records);
-    }
 
     /// <summary>
     /// A saved copy shorter than the shipped tables gains the shipped records whose Id it lacks, in shipped
@@ -163,7 +155,7 @@ public static class SavedCatalogue
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // Still there and not ours to replace.
-            leftAlone.Add(Path.GetFullPath(savedPath));
+            ProgressSaves.LeaveAlone(savedPath);
             Log.Error($"{problem}; it cannot be kept aside either ({ex.Message}), so the shipped table is used for this launch only");
             SaveNotices.NotRead(savedPath, SavedFileRead.Refused(ex.Message));
         }

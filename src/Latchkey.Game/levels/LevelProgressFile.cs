@@ -22,10 +22,11 @@ public static class LevelProgressFile
     /// <summary>The catalogue for this launch from the file at filePath (created when missing).</summary>
     public static List<Level> Load(string filePath) => Load(filePath, out _);
 
-    /// <summary>The same; writable is false when the file must be left as it is (it was not read, nor kept aside).</summary>
+    /// <summary>The same; writable is false when the file is left as it is for this launch (it was not read, nor kept aside) and saves skip it.</summary>
     public static List<Level> Load(string filePath, out bool writable)
     {
         writable = true;
+        ProgressSaves.Release(filePath);
         SavedFileRead read = SavedFile.Read(filePath);
         if (read.State == SavedFileState.Missing)
         {
@@ -34,6 +35,7 @@ public static class LevelProgressFile
         if (read.State == SavedFileState.Refused)
         {
             writable = false;
+            ProgressSaves.LeaveAlone(filePath);
             string kind = read.NoPermission ? "没有读取权限（文件并未损坏，保持原样）" : "不是可读取的普通文件，保持原样";
             Log.Error($"{filePath}: 关卡进度文件{kind}：{read.Reason}；本次从内置关卡表开始，进度不会写入");
             SaveNotices.NotRead(filePath, read);
@@ -109,6 +111,7 @@ public static class LevelProgressFile
         {
             // Not kept aside, so not overwritten either.
             writable = false;
+            ProgressSaves.LeaveAlone(filePath);
             Log.Error($"关卡进度文件已损坏，且无法另存（{ex.Message}），本次从内置关卡表开始，进度不会写入: {problem.Message}");
             SaveNotices.NotRead(filePath, SavedFileRead.Refused(ex.Message));
             return ShippedOrEmpty();
@@ -150,7 +153,7 @@ public static class LevelProgressFile
             Log.Error($"内置关卡表无法读取，没有可玩的关卡: {e.Message}");
             return new List<Level>();
         }
-        SaveQueue.Shared.Save(filePath, ProgressSaves.LevelOrder, () => AtomicFile.WriteAllText(filePath, shipped, withBom: true));
+        ProgressSaves.Save(filePath, ProgressSaves.LevelOrder, () => AtomicFile.WriteAllText(filePath, shipped, withBom: true));
         return levels;
     }
 

@@ -15,9 +15,6 @@ public sealed partial class LevelSystem : IGameSystem
     public const string LevelTemplateFolder = "Templates/Levels/";
 
     private string filePath = "";
-
-    /// <summary>False when the file in the save folder was not read and so must not be replaced.</summary>
-    private bool writable = true;
     private string levelPath = LevelTemplateFolder;
     private Transform? changLevel_Grid;
     private Level? currLevel;
@@ -92,7 +89,7 @@ public sealed partial class LevelSystem : IGameSystem
     private void LoadLevels()
     {
         filePath = Application.PersistentDataPath + "/" + LevelProgressFile.FileName;
-        Levels = LevelProgressFile.Load(filePath, out writable);
+        Levels = LevelProgressFile.Load(filePath);
     }
 
     private void InitLevelInfo()
