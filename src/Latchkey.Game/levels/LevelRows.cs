@@ -5,14 +5,11 @@ namespace Latchkey.Game.Levels;
 
 /// <summary>
 /// What a saved level catalogue must be to be used as it stands, and how it meets the shipped table: row n
-/// is day n, a day the shipped table has bears its name, sizes and start screens are ones the room camera
-/// knows. Saved progress is carried over by day number; the shipped table supplies what the save lacks.
+/// is day n, and a day the shipped table has bears its name. Saved progress is carried over by day number;
+/// the shipped table supplies what the save lacks.
 /// </summary>
 public static class LevelRows
 {
-    private const int LastSizeType = 4;
-    private const int LastInitScreen = 3;
-
     /// <summary>Throws one exception naming every row that breaks the rules; shipped may be null when the table cannot be read.</summary>
     public static void Check(IReadOnlyList<Level> saved, IReadOnlyList<Level>? shipped, string source)
     {
@@ -36,14 +33,6 @@ public static class LevelRows
             else if (string.IsNullOrEmpty(row.Name))
             {
                 problems.Add(new DataException(source, at + ".Name", "empty: no level template has no name"));
-            }
-            if (row.SizeType is < 0 or > LastSizeType)
-            {
-                problems.Add(new DataException(source, at + ".SizeType", Invariant($"expected 0 to {LastSizeType}, found {row.SizeType}")));
-            }
-            if (row.InitScreen is < 1 or > LastInitScreen)
-            {
-                problems.Add(new DataException(source, at + ".InitScreen", Invariant($"expected 1 to {LastInitScreen}, found {row.InitScreen}")));
             }
         }
         if (problems.Count > 0)

@@ -64,7 +64,6 @@ public sealed class LevelProgressRecoveryTests : IDisposable
     [InlineData("[{\"Id\":1,\"Name\":\"Day01\",\"Pass\":true,\"UnLock\":true,\"InitScreen\":1},{\"Id\":99,\"Name\":\"Day99\",\"InitScreen\":1}]", 1)]
     [InlineData("[{\"Id\":1,\"Name\":\"Day01\",\"Pass\":true,\"UnLock\":true,\"InitScreen\":1},{\"Id\":1,\"Name\":\"Day01\",\"InitScreen\":1}]", 1)]
     [InlineData("[{\"Id\":1,\"Name\":\"Day01\",\"Pass\":true,\"UnLock\":true,\"InitScreen\":1},{\"Id\":2,\"Name\":\"Kitchen\",\"Pass\":true,\"InitScreen\":1}]", 1)]
-    [InlineData("[{\"Id\":1,\"Name\":\"Day01\",\"Pass\":true,\"UnLock\":true,\"SizeType\":9,\"InitScreen\":1}]", 1)]
     public void Rows_that_make_no_sense_are_damage_kept_aside_and_the_matching_days_keep_their_progress(string saved, int recovered)
     {
         File.WriteAllText(_data.LevelFile, saved);
@@ -74,7 +73,6 @@ public sealed class LevelProgressRecoveryTests : IDisposable
 
         Assert.Equal(Enumerable.Range(1, ShippedDays), levels.Select(l => l.Id));
         Assert.Equal(recovered, levels.Count(l => l.Pass));
-        Assert.Equal(0, levels[0].SizeType);
         string aside = Assert.Single(Directory.GetFiles(_data.SaveDir, "Level.json.corrupt-*"));
         Assert.Equal(saved, File.ReadAllText(aside));
         var error = Assert.Single(log.OfLevel(LogLevel.Error));

@@ -12,6 +12,9 @@ public sealed class SecondInstanceTests
 {
     private static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "latchkey.dll");
 
+    /// <summary>Level, the two hint files, cards and preferences.</summary>
+    private const int SavedFiles = 5;
+
     [Fact]
     public void A_second_game_on_the_folder_exits_3_and_leaves_it_alone_and_a_killed_first_does_not_block_the_next()
     {
@@ -20,13 +23,15 @@ public sealed class SecondInstanceTests
         try
         {
             var waited = Stopwatch.StartNew();
-            while (!File.Exists(folder.File(LevelProgressFile.FileName)) && waited.Elapsed < TimeSpan.FromSeconds(60) && !first.HasExited)
+            // Up once every saved file is written and the folder holds still.
+            var before = Snapshot(folder.Path);
+            while ((before.Count < SavedFiles || !Same(Snapshot(folder.Path), before)) && waited.Elapsed < TimeSpan.FromSeconds(60) && !first.HasExited)
             {
-                Thread.Sleep(50);
+                Thread.Sleep(300);
+                before = Snapshot(folder.Path);
             }
             Assert.False(first.HasExited, "the first game ended on its own");
-            Assert.True(File.Exists(folder.File(LevelProgressFile.FileName)), "the first game never saved");
-            var before = Snapshot(folder.Path);
+            Assert.Equal(SavedFiles, before.Count);
 
             var (code, errors) = Run(folder.Path);
 
@@ -45,10 +50,13 @@ public sealed class SecondInstanceTests
         Assert.Equal(0, Run(folder.Path).Code);
     }
 
-    /// <summary>Every file by name with its bytes, but the log (the running game may add to its own) and the lock (held, so unreadable).</summary>
+    /// <summary>Every file by name with its bytes, but temporaries (written and renamed as we look), the log (the running game may add to its own) and the lock (held, so unreadable).</summary>
     private static Dictionary<string, string> Snapshot(string folder) => Directory.GetFiles(folder)
-        .Where(f => Path.GetFileName(f) is not ("latchkey.log" or SaveFolderLock.FileName))
+        .Where(f => Path.GetFileName(f) is not ("latchkey.log" or SaveFolderLock.FileName) && !Path.GetFileName(f).StartsWith('.'))
         .ToDictionary(f => Path.GetFileName(f), f => Convert.ToBase64String(File.ReadAllBytes(f)));
+
+    private static bool Same(Dictionary<string, string> a, Dictionary<string, string> b) =>
+        a.Count == b.Count && a.All(kv => b.TryGetValue(kv.Key, out string? other) && other == kv.Value);
 
     private static Process Start(string folder, int frames)
     {
