@@ -4,6 +4,7 @@ using Latchkey.Engine.Storage;
 using Latchkey.Game.Levels;
 using Latchkey.Game.Tests.Core;
 using Latchkey.Game.Ui;
+using Latchkey.Robustness.Tests.Game;
 
 namespace Latchkey.Game.Tests.Levels;
 
@@ -85,14 +86,14 @@ public sealed class LevelProgressRecoveryTests : IDisposable
 
     /// <summary>Root reads a file whatever its mode, so the permission case runs only for an ordinary user.</summary>
     public static TheoryData<string> NotRegularFiles() =>
-        Environment.IsPrivilegedProcess ? ["folder", "dangling link", "named pipe", "huge file"] : ["folder", "dangling link", "named pipe", "huge file", "no permission"];
+        Environment.IsPrivilegedProcess ? ["folder", "dangling link", "named pipe", "huge"] : ["folder", "dangling link", "named pipe", "huge", "no permission"];
 
     [Theory]
     [MemberData(nameof(NotRegularFiles))]
     public void What_is_not_a_readable_regular_file_is_reported_left_as_it_is_and_never_written(string kind)
     {
         string path = _data.LevelFile;
-        Make(kind, path);
+        HostileFile.Make(kind, path);
         using var log = Log.Capture();
 
         var levels = LevelProgressFile.Load(path, out bool writable);
@@ -105,46 +106,6 @@ public sealed class LevelProgressRecoveryTests : IDisposable
         Assert.Contains(path, error.Text);
         Assert.Equal(kind == "no permission", error.Text.Contains("没有读取权限", StringComparison.Ordinal));
         Assert.Equal(1, SaveNotices.PendingCount);
-        Assert.True(StillThere(kind, path), $"the {kind} is no longer as the player left it");
+        Assert.True(HostileFile.StillThere(kind, path), $"the {kind} is no longer as the player left it");
     }
-
-    private static void Make(string kind, string path)
-    {
-        switch (kind)
-        {
-            case "folder":
-                Directory.CreateDirectory(path);
-                File.WriteAllText(Path.Combine(path, "keep.txt"), "mine");
-                break;
-            case "dangling link":
-                File.CreateSymbolicLink(path, path + ".gone");
-                break;
-            case "named pipe":
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
-                {
-                    mkfifo.WaitForExit();
-                    Assert.Equal(0, mkfifo.ExitCode);
-                }
-                break;
-            case "huge file":
-                using (var stream = File.Create(path))
-                {
-                    stream.SetLength(SavedFile.MaxBytes + 1L);
-                }
-                break;
-            default:
-                File.WriteAllText(path, TempGameData.LevelTable(3));
-                File.SetUnixFileMode(path, UnixFileMode.None);
-                break;
-        }
-    }
-
-    private static bool StillThere(string kind, string path) => kind switch
-    {
-        "folder" => File.Exists(Path.Combine(path, "keep.txt")),
-        "dangling link" => new FileInfo(path).LinkTarget == path + ".gone",
-        "named pipe" => File.Exists(path) && new FileInfo(path).Length == 0 && !Directory.Exists(path),
-        "huge file" => new FileInfo(path).Length == SavedFile.MaxBytes + 1L,
-        _ => File.GetUnixFileMode(path) == UnixFileMode.None,
-    };
 }

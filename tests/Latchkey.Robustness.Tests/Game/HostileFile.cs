@@ -1,11 +1,10 @@
 using System.Diagnostics;
-using Latchkey.Engine.Storage;
 
 namespace Latchkey.Robustness.Tests.Game;
 
 /// <summary>Things that can stand where a saved file belongs, made and checked the way a player's system leaves them.</summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-internal static class HostileFile
+public static class HostileFile
 {
     /// <summary>Sparse, so the disk holds none of it; the game must not read it.</summary>
     private const long Huge = 3L * 1024 * 1024 * 1024;
