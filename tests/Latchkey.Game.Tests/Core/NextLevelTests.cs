@@ -52,6 +52,10 @@ public sealed class NextLevelTests : GameSceneTest
         Assert.Same(last, scene.Levels.CurrLevel);
         Assert.Contains(Log.OfLevel(Engine.Diagnostics.LogLevel.Error), e => e.Text.Contains("第 2 关之后没有可进入的关卡", StringComparison.Ordinal));
         Assert.False(scene.Buttons[2].SceneObject.ActiveSelf, "the map's third button names no record and is hidden");
+        // Reached anyway (a script calling it by name), it says so and does nothing.
+        scene.Buttons[2].OnClickLevelBt();
+        Assert.Equal(new[] { "Level_Panel" }, Stack());
+        Assert.Contains(Log.OfLevel(Engine.Diagnostics.LogLevel.Error), e => e.Text.Contains("没有对应的关卡记录", StringComparison.Ordinal));
     }
 
     [Fact]
