@@ -29,7 +29,7 @@ public sealed class HeadlessRunTests : IDisposable
         int exit;
         try
         {
-            exit = GameLauncher.Run(["--headless", "--frames", "180", "--data-dir", saves, "--lang", "en", "--open-panel", "Level_Panel"]);
+            exit = GameLauncher.Run(["--headless", "--frames", "180", "--data-dir", saves, "--lang", "en", "--open-panel", "Level_Panel"], LaunchExtensions.All);
         }
         finally
         {

@@ -7,9 +7,8 @@ namespace Latchkey.Desktop.App;
 /// <summary>"latchkey [options]": parses the command line and runs the game in a window or headless.</summary>
 public static class GameLauncher
 {
-    public static int Run(IReadOnlyList<string> args)
+    public static int Run(IReadOnlyList<string> args, IReadOnlyList<ILaunchExtension> extensions)
     {
-        var extensions = LaunchExtensions.All;
         try
         {
             var options = CommandLine.Parse(args, extensions);

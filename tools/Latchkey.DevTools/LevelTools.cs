@@ -7,7 +7,7 @@ using Latchkey.Game.Levels.Lint;
 using Latchkey.Game.Levels.Walkthroughs;
 using Resources = Latchkey.Engine.Resources.Resources;
 
-namespace Latchkey.Desktop.App;
+namespace Latchkey.DevTools;
 
 /// <summary>
 /// The content tools of the executable: "--lint" checks all content; "--play FILE [--headless] [--screenshot FILE]
