@@ -1,8 +1,10 @@
-using Latchkey.Desktop.Demo;
+using Latchkey.Desktop.App;
 using Latchkey.Desktop.Raylib;
 using Latchkey.Engine;
+using Latchkey.Engine.Diagnostics;
 using Latchkey.Engine.Headless;
 using Latchkey.Engine.Serialization;
+using Latchkey.Game.Core;
 using Latchkey.Game.Levels.Lint;
 using Latchkey.Game.Levels.Walkthroughs;
 using Resources = Latchkey.Engine.Resources.Resources;
@@ -10,11 +12,15 @@ using Resources = Latchkey.Engine.Resources.Resources;
 namespace Latchkey.DevTools;
 
 /// <summary>
-/// The content tools of the executable: "--lint" checks all content; "--play FILE [--headless] [--screenshot FILE]
-/// [--screenshots DIR]" replays a walkthrough, in the window or headless, from a fresh save.
+/// The content tools: "--lint" checks all content; "--play FILE [--headless] [--screenshot FILE] [--screenshots DIR]"
+/// replays a walkthrough, in the window or headless. Both take the game's --data-dir, --lang and --window; without
+/// --data-dir a replay starts from a fresh save folder of its own, removed afterwards.
 /// </summary>
 public static class LevelTools
 {
+    public const string Usage =
+        "usage: latchkey-dev --lint [--data-dir DIR] | --play WALKTHROUGH.json [--headless] [--screenshot FILE] [--screenshots DIR] [--data-dir DIR] [--lang NAME] [--window WxH]";
+
     private static readonly HashSet<string> Valued = new(StringComparer.Ordinal) { "--play", "--screenshot", "--screenshots" };
     private static readonly HashSet<string> Flags = new(StringComparer.Ordinal) { "--headless", "--lint" };
 
@@ -25,77 +31,120 @@ public static class LevelTools
         {
             return false;
         }
-        DemoArguments options;
         try
         {
-            options = DemoArguments.Parse(args, Valued, Flags);
+            var options = DevOptions.Parse(args, Valued, Flags);
+            exit = options.Tool.Has("--lint") ? Lint(options) : Play(options);
         }
-        catch (ArgumentException e)
+        catch (UsageException e)
         {
-            Console.Error.WriteLine($"latchkey: {e.Message}");
+            Console.Error.WriteLine($"latchkey-dev: {e.Message}; {Usage}");
             exit = 2;
-            return true;
         }
-        exit = options.Has("--lint") ? Lint() : Play(options);
+        catch (NoDisplayException e)
+        {
+            Console.Error.WriteLine($"latchkey-dev: {e.Message}");
+            exit = 1;
+        }
         return true;
     }
 
-    private static int Lint()
+    private static int Lint(DevOptions options)
     {
+        if (options.Tool.Has("--play") || options.Tool.Has("--headless") || options.Tool.Has("--screenshot") || options.Tool.Has("--screenshots"))
+        {
+            throw new UsageException("--lint takes no replay options");
+        }
+        if (options.Game.DataDir is { } folder)
+        {
+            Log.UseDirectory(Path.GetFullPath(folder));
+        }
         using var host = new HeadlessHost(HeadlessAudioMode.Unavailable);
         return ContentLinter.Report(Resources.Store.DataRoot, Console.Out);
     }
 
-    private static int Play(DemoArguments options)
+    private static int Play(DevOptions options)
     {
+        string file = options.Tool.Text("--play")!;
+        LaunchPaths.RequireFile("--play", file);
+        if (options.Tool.Text("--screenshot") is { } shot) LaunchPaths.RequireFile("--screenshot", shot);
+        if (options.Tool.Text("--screenshots") is { } shots) LaunchPaths.RequireFolder("--screenshots", shots);
         Walkthrough walk;
         try
         {
-            string file = options.Text("--play")!;
             walk = WalkthroughReader.Load(file, file);
         }
-        catch (Exception e) when (e is DataException or IOException)
+        catch (Exception e) when (e is DataException or IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine("latchkey: " + e.Message);
+            Console.Error.WriteLine("latchkey-dev: " + e.Message);
             return 1;
         }
-        WalkthroughSetup.RegisterGameTypes();
-        WalkthroughSetup.FreshSave();
-        return options.Has("--headless") ? PlayHeadless(walk, options) : PlayInWindow(walk, options);
+        var game = options.Game;
+        string? fresh = game.DataDir is null ? WalkthroughSetup.FreshSave() : null;
+        game.DataDir ??= fresh;
+        try
+        {
+            GameSession.Prepare(game);
+            return options.Tool.Has("--headless") ? PlayHeadless(walk, options) : PlayInWindow(walk, options);
+        }
+        finally
+        {
+            if (fresh is not null) RemoveFreshSave(fresh);
+        }
     }
 
-    private static int PlayHeadless(Walkthrough walk, DemoArguments options)
+    private static int PlayHeadless(Walkthrough walk, DevOptions options)
     {
         using var host = new HeadlessHost(HeadlessAudioMode.Unavailable);
-        Resources.Configure(null, host.Platform.Graphics, host.Platform.Audio);
+        host.Platform.Window.SetSize(options.Game.WindowWidth, options.Game.WindowHeight);
+        GameBootstrap.Start(host.Platform.Graphics, host.Platform.Audio);
         var player = new WalkthroughPlayer(new HeadlessDriver(host), Console.Out);
         return Finish(player, walk, options, host.Platform.Window);
     }
 
-    private static int PlayInWindow(Walkthrough walk, DemoArguments options)
+    private static int PlayInWindow(Walkthrough walk, DevOptions options)
     {
-        bool shots = options.Text("--screenshot") is not null || options.Text("--screenshots") is not null;
-        using var raylib = new RaylibPlatform(new RaylibPlatformOptions { KeepLastFrame = shots });
+        bool shots = options.Tool.Text("--screenshot") is not null || options.Tool.Text("--screenshots") is not null;
+        using var raylib = new RaylibPlatform(new RaylibPlatformOptions
+        {
+            Width = options.Game.WindowWidth,
+            Height = options.Game.WindowHeight,
+            KeepLastFrame = shots,
+        });
         var platform = new ScriptedPlatform(raylib);
-        Resources.Configure(null, platform.Graphics, platform.Audio);
+        GameBootstrap.Start(platform.Graphics, platform.Audio);
         using var runtime = new EngineRuntime(platform);
         var player = new WalkthroughPlayer(new WindowDriver(platform, runtime), Console.Out);
         return Finish(player, walk, options, platform.Window);
     }
 
-    private static int Finish(WalkthroughPlayer player, Walkthrough walk, DemoArguments options, Engine.Platform.IWindow window)
+    private static int Finish(WalkthroughPlayer player, Walkthrough walk, DevOptions options, Engine.Platform.IWindow window)
     {
-        if (options.Text("--screenshots") is { } folder)
+        if (options.Tool.Text("--screenshots") is { } folder)
         {
             Directory.CreateDirectory(folder);
             player.AfterStep = step => Save(window, Path.Combine(folder, $"{walk.Level}_step{step:00}.png"));
         }
         var result = player.Play(walk);
-        if (options.Text("--screenshot") is { } shot)
+        if (options.Tool.Text("--screenshot") is { } shot)
         {
             Save(window, shot);
         }
         return result.ExitCode;
+    }
+
+    /// <summary>The log writes into the save folder; it is closed first so nothing is left half-removed.</summary>
+    private static void RemoveFreshSave(string folder)
+    {
+        Log.CloseFile();
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"latchkey-dev: could not remove the replay's save folder {folder}: {e.Message}");
+        }
     }
 
     private static void Save(Engine.Platform.IWindow window, string path)

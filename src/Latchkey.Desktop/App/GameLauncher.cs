@@ -1,5 +1,7 @@
 using Latchkey.Desktop.Raylib;
 using Latchkey.Engine.Headless;
+using Latchkey.Engine.Resources;
+using Latchkey.Engine.Services;
 using Latchkey.Game.Core;
 
 namespace Latchkey.Desktop.App;
@@ -12,6 +14,12 @@ public static class GameLauncher
         try
         {
             var options = CommandLine.Parse(args, extensions);
+            LaunchPaths.Check(options);
+            if (options.TestLevel is { } level)
+            {
+                // Before a window opens, so a wrong name costs no window.
+                TestLevelScene.RequireTemplate(level, DataRootLocator.Find());
+            }
             foreach (var extension in extensions)
             {
                 if (extension.RunInstead(options) is { } exit)
@@ -26,6 +34,11 @@ public static class GameLauncher
             Console.Error.WriteLine($"latchkey: {e.Message}; {CommandLine.Usage(extensions)}");
             return 2;
         }
+        catch (NoDisplayException e)
+        {
+            Console.Error.WriteLine($"latchkey: {e.Message}");
+            return 1;
+        }
     }
 
     /// <summary>
@@ -34,6 +47,10 @@ public static class GameLauncher
     /// </summary>
     private static int RunWindow(LaunchOptions options, IReadOnlyList<ILaunchExtension> extensions)
     {
+        if (NoDisplayException.NoneNamed(DataDirectory.ProcessEnvironment()))
+        {
+            throw new NoDisplayException();
+        }
         using var platform = RaylibPlatform.Unopened(new RaylibPlatformOptions
         {
             Width = options.WindowWidth,

@@ -28,10 +28,8 @@ public sealed class ShippedScene : IDisposable
         UIManager.Reset();
         // Texts read once per process: read them again from the shipped tables.
         LTLocalization.Reset();
-        GameDataTypes.Register();
-        ChannelAdSdk.Configure(new ChannelAdOptions { ReadyDelay = 0f });
         Host = new HeadlessHost();
-        Resources.Configure(null, Host.Platform.Graphics, Host.Platform.Audio);
+        GameBootstrap.Start(Host.Platform.Graphics, Host.Platform.Audio, ads: new ChannelAdOptions { ReadyDelay = 0f });
     }
 
     public HeadlessHost Host { get; }

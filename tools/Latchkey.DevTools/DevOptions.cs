@@ -1,0 +1,53 @@
+using Latchkey.Desktop.App;
+using Latchkey.Desktop.Demo;
+
+namespace Latchkey.DevTools;
+
+/// <summary>
+/// A tool's command line: the game's --data-dir, --lang and --window, read by the game's own parser so they
+/// mean and check the same, and the tool's own switches.
+/// </summary>
+public sealed class DevOptions
+{
+    private static readonly HashSet<string> GameOptions = new(StringComparer.Ordinal) { "--data-dir", "--lang", "--window" };
+
+    private DevOptions(LaunchOptions game, DemoArguments tool)
+    {
+        Game = game;
+        Tool = tool;
+    }
+
+    public LaunchOptions Game { get; }
+
+    internal DemoArguments Tool { get; }
+
+    /// <summary>Every problem is a <see cref="UsageException"/>.</summary>
+    public static DevOptions Parse(ReadOnlySpan<string> args, IReadOnlySet<string> valued, IReadOnlySet<string> flags)
+    {
+        var game = new List<string>();
+        var tool = new List<string>();
+        for (int i = 0; i < args.Length; i++)
+        {
+            bool isGame = GameOptions.Contains(args[i]);
+            (isGame ? game : tool).Add(args[i]);
+            // The value goes with its option; a missing one is the parser's to report.
+            if ((isGame || valued.Contains(args[i])) && i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                (isGame ? game : tool).Add(args[++i]);
+            }
+        }
+        try
+        {
+            var options = CommandLine.Parse(game, []);
+            if (options.DataDir is not null)
+            {
+                LaunchPaths.RequireWritableFolder(options.DataDir);
+            }
+            return new DevOptions(options, DemoArguments.Parse(tool.ToArray(), valued, flags));
+        }
+        catch (ArgumentException e)
+        {
+            throw new UsageException(e.Message);
+        }
+    }
+}
