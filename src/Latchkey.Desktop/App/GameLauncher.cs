@@ -14,12 +14,12 @@ public static class GameLauncher
         try
         {
             var options = CommandLine.Parse(args, extensions);
-            LaunchPaths.Check(options);
             if (options.TestLevel is { } level)
             {
                 // Before a window opens, so a wrong name costs no window.
                 TestLevelScene.RequireTemplate(level, DataRootLocator.Find());
             }
+            LaunchPaths.Check(options);
             foreach (var extension in extensions)
             {
                 if (extension.RunInstead(options) is { } exit)

@@ -11,8 +11,9 @@ public static class LaunchPaths
     /// <summary>The data folder (given or default) must be a folder this process can write; the screenshot a file.</summary>
     public static void Check(LaunchOptions options)
     {
-        RequireWritableFolder(options.DataDir);
+        // The folder last: it is the one check that creates something.
         if (options.Screenshot is { } shot) RequireFile("--screenshot", shot);
+        RequireWritableFolder(options.DataDir);
     }
 
     /// <summary>Creates the data folder when missing and proves it writable with a probe file.</summary>
