@@ -19,6 +19,15 @@ public sealed class DevOptions
 
     public LaunchOptions Game { get; }
 
+    /// <summary>A --data-dir given must be a folder this process can write (created when missing); checked last, as it creates it.</summary>
+    public void RequireDataDir()
+    {
+        if (Game.DataDir is not null)
+        {
+            LaunchPaths.RequireWritableFolder(Game.DataDir);
+        }
+    }
+
     internal DemoArguments Tool { get; }
 
     /// <summary>Every problem is a <see cref="UsageException"/>.</summary>
@@ -38,12 +47,7 @@ public sealed class DevOptions
         }
         try
         {
-            var options = CommandLine.Parse(game, []);
-            if (options.DataDir is not null)
-            {
-                LaunchPaths.RequireWritableFolder(options.DataDir);
-            }
-            return new DevOptions(options, DemoArguments.Parse(tool.ToArray(), valued, flags));
+            return new DevOptions(CommandLine.Parse(game, []), DemoArguments.Parse(tool.ToArray(), valued, flags));
         }
         catch (ArgumentException e)
         {

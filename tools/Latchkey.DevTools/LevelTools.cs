@@ -55,6 +55,7 @@ public static class LevelTools
         {
             throw new UsageException("--lint takes no replay options");
         }
+        options.RequireDataDir();
         if (options.Game.DataDir is { } folder)
         {
             Log.UseDirectory(Path.GetFullPath(folder));
@@ -69,6 +70,7 @@ public static class LevelTools
         LaunchPaths.RequireFile("--play", file);
         if (options.Tool.Text("--screenshot") is { } shot) LaunchPaths.RequireFile("--screenshot", shot);
         if (options.Tool.Text("--screenshots") is { } shots) LaunchPaths.RequireFolder("--screenshots", shots);
+        options.RequireDataDir();
         Walkthrough walk;
         try
         {
