@@ -8,6 +8,7 @@ using Latchkey.Engine.Storage;
 using Latchkey.Engine.Templates;
 using Latchkey.Engine.UI;
 using Latchkey.Game.Ads;
+using Latchkey.Game.Ads.Desktop;
 using Latchkey.Game.Core;
 using Latchkey.Game.Levels;
 using Latchkey.Game.Ui;
@@ -51,6 +52,11 @@ public static class GameSession
             TestLevelScene.RequireTemplate(name, Resources.Store.DataRoot);
         }
         var runtime = new EngineRuntime(platform);
+        if (options.AdsFramework)
+        {
+            // Before the first scene: the ad listener it holds routes through the framework from its first request.
+            AdsFrameworkWiring.Start(ChannelAdSdk.GetInstance());
+        }
         if (options.TestLevel is { } level)
         {
             runtime.Scenes.Register(GameScene, scene => TestLevelScene.Build(scene, level));

@@ -28,6 +28,8 @@ public sealed class ShippedScene : IDisposable
         UIManager.Reset();
         // Texts read once per process: read them again from the shipped tables.
         LTLocalization.Reset();
+        // Only the loading scene brings an ad listener; one left by an earlier test would hold rewards back.
+        SdkAd.instance = null;
         Host = new HeadlessHost();
         GameBootstrap.Start(Host.Platform.Graphics, Host.Platform.Audio, ads: new ChannelAdOptions { ReadyDelay = 0f });
     }
