@@ -1,5 +1,6 @@
 using Latchkey.Desktop.App;
 using Latchkey.Desktop.Demo;
+using Latchkey.Engine.Diagnostics;
 
 namespace Latchkey.DevTools;
 
@@ -18,6 +19,16 @@ public sealed class DevOptions
     }
 
     public LaunchOptions Game { get; }
+
+    /// <summary>With --data-dir, the tool's log goes there (the folder checked first); without, it stays on the console.</summary>
+    public void LogToDataDir()
+    {
+        RequireDataDir();
+        if (Game.DataDir is { } folder)
+        {
+            Log.UseDirectory(Path.GetFullPath(folder));
+        }
+    }
 
     /// <summary>A --data-dir given must be a folder this process can write (created when missing); checked last, as it creates it.</summary>
     public void RequireDataDir()

@@ -55,11 +55,7 @@ public static class LevelTools
         {
             throw new UsageException("--lint takes no replay options");
         }
-        options.RequireDataDir();
-        if (options.Game.DataDir is { } folder)
-        {
-            Log.UseDirectory(Path.GetFullPath(folder));
-        }
+        options.LogToDataDir();
         using var host = new HeadlessHost(HeadlessAudioMode.Unavailable);
         return ContentLinter.Report(Resources.Store.DataRoot, Console.Out);
     }
