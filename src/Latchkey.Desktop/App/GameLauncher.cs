@@ -11,6 +11,7 @@ public static class GameLauncher
 {
     public static int Run(IReadOnlyList<string> args, IReadOnlyList<ILaunchExtension> extensions)
     {
+        MallocTuning.Apply();
         try
         {
             var options = CommandLine.Parse(args, extensions);
