@@ -23,10 +23,15 @@ public static class GameLauncher
             LaunchPaths.Check(options);
             foreach (var extension in extensions)
             {
-                if (extension.RunInstead(options) is { } exit)
+                if (extension.RunInstead(options) is { } instead)
                 {
-                    return exit;
+                    return instead;
                 }
+            }
+            using var saveFolder = SingleInstance.Claim(options, out int? refused);
+            if (refused is { } exit)
+            {
+                return exit;
             }
             return options.Headless ? RunHeadless(options, extensions) : RunWindow(options, extensions);
         }
