@@ -29,9 +29,7 @@ internal static class SingleInstance
         return null;
     }
 
-    private static bool HasDisplay() =>
-        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    private static bool HasDisplay() => !NoDisplayException.NoneNamed(DataDirectory.ProcessEnvironment());
 
     private static string Shorten(string folder) => folder.Length <= 44 ? folder : "..." + folder[^41..];
 }

@@ -151,10 +151,9 @@ public sealed class HostileSaveTests : DamagedFileSuite, IClassFixture<DataCopy>
             }
             using (var log = Log.Capture())
             {
-                WalkthroughSetup.RegisterGameTypes();
                 string save = WalkthroughSetup.FreshSave();
                 using var host = new HeadlessHost(HeadlessAudioMode.Unavailable);
-                Resources.Configure(Data.Root, host.Platform.Graphics, host.Platform.Audio);
+                GameBootstrap.Start(host.Platform.Graphics, host.Platform.Audio, Data.Root);
                 var replay = new StringWriter();
                 var walk = WalkthroughReader.Load(Path.Combine(Data.Root, "Walkthroughs", "Day01.json"), "data/Walkthroughs/Day01.json");
 
