@@ -4,6 +4,8 @@ using Latchkey.Desktop.Raylib;
 namespace Latchkey.Desktop.Tests;
 
 /// <summary>How the window opens from what the last run stored, and where the command line wins.</summary>
+// Reading the stored preferences may log, which must not land in another test's captured console.
+[Collection(ConsoleCollection.Name)]
 public sealed class WindowPlacementTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "latchkey-placement-" + Guid.NewGuid().ToString("N"));
