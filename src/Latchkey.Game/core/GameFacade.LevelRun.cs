@@ -114,6 +114,8 @@ public sealed partial class GameFacade
     public void ReturnToLevelMap()
     {
         RemoveLevelGo();
+        // The bar's items belonged to the room just removed; the next level would empty it anyway.
+        WithInventoryBar("RemoveAllItem")?.RemoveAllItem();
         SoundPlayer.StopMusic();
         var ui = UIManager.Instance;
         ui.PopAllPanel();

@@ -85,10 +85,15 @@ public sealed class ShippedSceneTests : IDisposable
         Assert.True(top.LevelNum_Text!.SceneObject.ActiveInHierarchy);
         Assert.Equal("1 DAY", top.LevelNum_Text.Value);
 
-        // Back on the map the room's pictures are let go.
+        // Back on the map the room's pictures are let go, and so are the items picked up in it.
+        scene.Facade.StoreItem("1002");
+        var slots = scene.Panel<ItemInventoryTab_Panel>(UIPanelType.ItemInventoryTab_Panel).SceneObject.GetComponentsInChildren<Latchkey.Game.Inventory.Slot>(includeInactive: true);
+        Assert.Contains(slots, s => s.IsOccupied);
         Assert.Empty(scene.Host.Platform.Graphics.Released);
         scene.Facade.ReturnToLevelMap();
+        scene.Host.Step();
         Assert.All(room.Pages, page => Assert.Contains(page, scene.Host.Platform.Graphics.Released));
+        Assert.DoesNotContain(slots, s => s.IsOccupied);
     }
 
     [Fact]
@@ -146,7 +151,7 @@ public sealed class ShippedSceneTests : IDisposable
         Assert.Equal(0f, music.Volume);
         Assert.Equal(1, Prefs.GetInt("_Mute"));
         Assert.Equal((0.4f, 0.2f), (Prefs.GetFloat("_Volume"), Prefs.GetFloat("_BGVolume")));
-        Assert.Equal((false, true), (menu.Unmuted_Img!.ActiveSelf, menu.Muted_Img!.ActiveSelf));
+        Assert.Equal((true, true), (menu.Transform.Find("Bg_Img/Mute_Bt")!.SceneObject.ActiveInHierarchy, menu.Muted_Img!.ActiveSelf));
 
         menu.MusicSlider!.SetValueWithoutNotify(0.5f);
         menu.OnMusicVolumeChanged(true);
@@ -154,7 +159,7 @@ public sealed class ShippedSceneTests : IDisposable
         Assert.Equal(0.4f, Latchkey.Flow.FlowSettings.EffectsVolume, 3);
         Assert.Equal(0.5f, music.Volume, 3);
         Assert.Equal(0, Prefs.GetInt("_Mute"));
-        Assert.Equal((true, false), (menu.Unmuted_Img.ActiveSelf, menu.Muted_Img.ActiveSelf));
+        Assert.False(menu.Muted_Img.ActiveSelf);
     }
 
     [Fact]

@@ -40,7 +40,6 @@ public static class MenuPanel
 
         var mute = Ui.Button(card, "Mute_Bt", "btn_sound_on", new Vector2(-205f, 200f), new Vector2(100f, 100f));
         mute.Calls(panel.SceneObject, nameof(CaiDan_Panel.OnClickMute_Bt));
-        panel.Unmuted_Img = mute.TargetGraphic!.SceneObject;
         // The muted face covers the button's own picture; it takes no touch, so the button below it still does.
         panel.Muted_Img = Ui.Picture(mute.Transform, "Muted_Img", "btn_sound_off", Vector2.Zero, new Vector2(100f, 100f)).SceneObject;
         panel.Muted_Img.SetActive(false);

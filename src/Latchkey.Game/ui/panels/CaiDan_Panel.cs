@@ -14,9 +14,7 @@ public sealed partial class CaiDan_Panel : CanvasGroupPanel
     /// <summary>The music volume ("BGVolume").</summary>
     public Slider? MusicSlider;
 
-    /// <summary>Shown while sound plays; the mute button's other face, <see cref="Muted_Img"/>, while muted.</summary>
-    public SceneObject? Unmuted_Img;
-
+    /// <summary>The mute button's muted face, over its own picture while every sound is off.</summary>
     public SceneObject? Muted_Img;
 
     private FloatVariable? volumeVariable;
@@ -93,9 +91,7 @@ public sealed partial class CaiDan_Panel : CanvasGroupPanel
         {
             return;
         }
-        bool muted = IsMuted();
-        Unmuted_Img?.SetActive(!muted);
-        Muted_Img?.SetActive(muted);
+        Muted_Img?.SetActive(IsMuted());
     }
 
     private static Flowchart RequireData() => IPanelHost.Current!.DataFlowchart!;
