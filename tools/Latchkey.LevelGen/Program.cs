@@ -1,68 +1,79 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Nodes;
+using Latchkey.Rooms;
 
 namespace Latchkey.LevelGen;
 
 /// <summary>
-/// Writes data/Templates/Levels/DayNN.json for every built day from its description here and the art's placement
-/// file. The output is committed; run it again after the art moves. "--check" fails when a file would change.
+/// Writes data/Templates/Levels/DayNN.json for every room file in content/, from its objects and blocks and the
+/// art's placement file. The output is committed; run it again after a room file or the art changes. "--check"
+/// fails when a file would change; a room file with faults prints them and writes nothing.
 /// </summary>
 public static class Program
 {
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    private static readonly (string Level, Func<Placements, JsonObject> Build)[] Days =
-    {
-        ("Day01", Day01.Build),
-        ("Day02", Day02.Build),
-        ("Day03", Day03.Build),
-    };
-
     public static int Main(string[] args)
     {
         string repository = FindRepository();
         bool check = args.Contains("--check");
-        var stale = StaleTemplates(repository);
-        if (check)
+        var (templates, problems) = BuildAll(repository);
+        foreach (var problem in problems)
         {
-            foreach (string level in stale)
+            Console.Error.WriteLine(problem);
+        }
+        var stale = templates.Where(t => !File.Exists(TemplatePath(repository, t.Level)) || File.ReadAllText(TemplatePath(repository, t.Level)) != t.Text).ToList();
+        if (check || problems.Count > 0)
+        {
+            foreach (var (level, _) in stale)
             {
                 Console.Error.WriteLine($"stale: data/Templates/Levels/{level}.json");
             }
-            return stale.Count == 0 ? 0 : 1;
+            return stale.Count == 0 && problems.Count == 0 ? 0 : 1;
         }
-        foreach (var (level, build) in Days)
+        foreach (var (level, text) in stale)
         {
-            if (!stale.Contains(level))
-            {
-                continue;
-            }
             string path = TemplatePath(repository, level);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, Text(build, repository, level));
+            File.WriteAllText(path, text);
             Console.WriteLine($"wrote data/Templates/Levels/{level}.json");
         }
         return 0;
     }
 
-    /// <summary>The built days whose committed template differs from what their description and placements make now.</summary>
-    public static List<string> StaleTemplates(string repository)
+    /// <summary>The template text of every room file, and the faults of those that have any.</summary>
+    public static (List<(string Level, string Text)> Templates, List<RoomProblem> Problems) BuildAll(string repository)
     {
-        var stale = new List<string>();
-        foreach (var (level, build) in Days)
+        var templates = new List<(string, string)>();
+        var problems = new List<RoomProblem>();
+        var items = ItemTable.Load(Path.Combine(repository, "data"));
+        foreach (string path in RoomFile.List(repository))
         {
-            string path = TemplatePath(repository, level);
-            if (!File.Exists(path) || File.ReadAllText(path) != Text(build, repository, level))
+            try
             {
-                stale.Add(level);
+                var room = RoomFile.Load(path);
+                var (template, faults) = TemplateBuilder.Build(room, Placements.Load(repository, room.Level), items);
+                problems.AddRange(faults);
+                if (template is not null)
+                {
+                    templates.Add((room.Level, template.ToJsonString(Indented) + "\n"));
+                }
+            }
+            catch (RoomFileLoadException e)
+            {
+                problems.AddRange(e.Problems);
             }
         }
-        return stale;
+        return (templates, problems);
     }
 
-    private static string Text(Func<Placements, JsonObject> build, string repository, string level) =>
-        build(Placements.Load(repository, level)).ToJsonString(Indented) + "\n";
+    /// <summary>The days whose committed template differs from what their room file and placements make now, or whose room file has faults.</summary>
+    public static List<string> StaleTemplates(string repository)
+    {
+        var (templates, problems) = BuildAll(repository);
+        return templates.Where(t => !File.Exists(TemplatePath(repository, t.Level)) || File.ReadAllText(TemplatePath(repository, t.Level)) != t.Text)
+            .Select(t => t.Level).Concat(problems.Select(p => p.ToString())).ToList();
+    }
 
     private static string TemplatePath(string repository, string level) =>
         Path.Combine(repository, "data", "Templates", "Levels", level + ".json");
