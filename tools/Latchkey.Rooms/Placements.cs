@@ -29,6 +29,9 @@ public sealed class Placements
 
     public List<JsonObject> Screens { get; }
 
+    /// <summary>Placements from a placement file and its atlas sidecar, already read.</summary>
+    public static Placements Parse(JsonObject file, JsonObject atlas) => new(file, atlas);
+
     public static Placements Load(string repository, string level)
     {
         var file = JsonNode.Parse(File.ReadAllText(Path.Combine(repository, "tools/Latchkey.AssetGen/Rooms/placements", level + ".json")))!.AsObject();

@@ -22,7 +22,8 @@ public static partial class ResultPictures
     {
         var room = RoomsGenerator.Room("Day01");
         K.HomeBackdrop(c, 362);
-        var door = new SKPoint(Day01.DoorFrame.MidX, Day01.DoorFrame.MidY);
+        // The middle of the door frame on its screen.
+        var door = new SKPoint(415, 597.5f);
         K.Cluster(c, room, door, new SKPoint(330, 190), 0.6f, "door_open");
         // Sunlight pours from the landing across the floor.
         using (var spill = Brush.Poly(new(278, 362), new(382, 362), new(470, 420), new(200, 420)))

@@ -23,9 +23,10 @@ public static partial class TipPictures
     {
         var room = RoomsGenerator.Room("Day01");
         K.Backdrop(c, HomePalette.Wall, HomePalette.Floor, 350);
-        var drawer = new SKPoint(Day01.DrawerSlot.MidX, Day01.DrawerSlot.MidY);
+        // The middles of the drawer slot and the cabinet body on their screen.
+        var drawer = new SKPoint(655, 769);
         K.Cluster(c, room, drawer, new SKPoint(118, 250), 1.15f, "hall_table", "drawer_open", "pick_hanger");
-        var cabinet = new SKPoint(Day01.CabinetBody.MidX, Day01.CabinetBody.MidY);
+        var cabinet = new SKPoint(160, 325);
         K.Cluster(c, room, cabinet, new SKPoint(390, 196), 0.86f, "cabinet_open", "string_end", "hat_boxes", "hanger_hooked", "key_on_shelf");
         K.Arrow(c, new SKPoint(150, 232), new SKPoint(372, 226), 0.22f);
         K.Arrow(c, new SKPoint(468, 118), new SKPoint(458, 262), -0.25f, dashed: true);

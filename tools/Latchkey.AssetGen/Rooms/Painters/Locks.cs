@@ -97,4 +97,18 @@ public static class Locks
             c.DrawOval(link, ring);
         }
     }
+
+    /// <summary>The digit sprites "digit_0".."digit_9" every number wheel of a room shares.</summary>
+    public static void AddDigitSprites(RoomDescription room, bool paint = true)
+    {
+        for (int d = 0; d <= 9; d++)
+        {
+            int digit = d;
+            room.AddSprite($"digit_{d}", Art.Scenery($"{room.Level}/digit_{d}", DigitWidth, DigitHeight, c =>
+            {
+                if (paint)
+                    Digit(c, new SKRect(0, 0, DigitWidth, DigitHeight), digit);
+            }, 0f));
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Latchkey.AssetGen.Rooms.Catalogue;
 using Latchkey.AssetGen.Common;
 using SkiaSharp;
 
@@ -13,6 +14,7 @@ public static class Pets
     public static readonly SKColor Collar = new(0x2F, 0x8F, 0x8A);
 
     /// <summary>Mochi sitting, tail curled round her paws, looking out of the picture.</summary>
+    [Painter("Mochi the cat, sitting")]
     public static void MochiSitting(SKCanvas c, SKRect r)
     {
         float cx = r.MidX, s = r.Width / 120f;
@@ -48,6 +50,7 @@ public static class Pets
     }
 
     /// <summary>Two green eyes shining in the dark: Mochi under the table in a power cut.</summary>
+    [Painter("Mochi's eyes shining in the dark")]
     public static void MochiEyes(SKCanvas c, SKRect r)
     {
         foreach (var x in new[] { r.Left + r.Width * 0.3f, r.Left + r.Width * 0.7f })

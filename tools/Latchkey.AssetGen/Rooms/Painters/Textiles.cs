@@ -1,3 +1,4 @@
+using Latchkey.AssetGen.Rooms.Catalogue;
 using Latchkey.AssetGen.Common;
 using SkiaSharp;
 
@@ -7,6 +8,7 @@ namespace Latchkey.AssetGen.Rooms.Painters;
 public static class Textiles
 {
     /// <summary>Closed curtains across a window: two panels of soft folds meeting in the middle, on a rod.</summary>
+    [Painter("a curtain drawn shut")]
     public static void CurtainClosed(SKCanvas c, SKRect r, SKColor cloth)
     {
         Rod(c, r);
@@ -16,6 +18,7 @@ public static class Textiles
     }
 
     /// <summary>Open curtains: each panel gathered to its side and tied back with a band.</summary>
+    [Painter("a curtain tied back")]
     public static void CurtainOpen(SKCanvas c, SKRect r, SKColor cloth, SKColor tie)
     {
         Rod(c, r);
@@ -84,6 +87,7 @@ public static class Textiles
     }
 
     /// <summary>A raincoat hanging from a hook by its loop: shoulders, sleeves, buttons, pocket.</summary>
+    [Painter("a raincoat hanging on a hook")]
     public static void Raincoat(SKCanvas c, SKRect r, SKColor colour)
     {
         float cx = r.MidX;
