@@ -66,6 +66,10 @@ public static class RoomArt
             {
                 throw new RoomFileException(piece.Line, e.Message, name);
             }
+            catch (RoomFileException e) when (e.Piece is null)
+            {
+                throw new RoomFileException(e.Line, e.Message, name);
+            }
             if (piece["dim"]?.Bool == true)
                 dimmed.Add(piece["sprite"]?.Text ?? name);
         }
