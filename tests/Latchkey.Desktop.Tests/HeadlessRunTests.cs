@@ -42,6 +42,31 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void With_the_ads_framework_the_game_starts_and_its_ads_go_through_the_desktop_platform()
+    {
+        var options = CommandLine.Parse(["--headless", "--frames", "240", "--data-dir", saves, "--ads-framework", "--open-panel", "level:1"], LaunchExtensions.All);
+        GameSession.Prepare(options);
+        var platform = new Latchkey.Engine.Headless.HeadlessPlatform();
+        try
+        {
+            using (var runtime = GameSession.Start(platform, options))
+            {
+                runtime.ThrowCallbackExceptions = true;
+                Assert.Equal(0, GameSession.Run(runtime, options, LaunchExtensions.All, () => platform.Clock.Advance(1f / 60f)));
+            }
+
+            Assert.True(Latchkey.Game.Ads.ChannelAdSdk.GetInstance().BannerShown);
+            Assert.IsType<Latchkey.Game.Ads.Desktop.TMADSPluginDesktop>(TMPluginSDK.TMPluginSDKMgr.TMADSPlugin);
+            Assert.True(TMPluginSDK.EXADSManager.AdsIsReady(TMPluginSDK.EXADSManager.InterstitialAdsID));
+            Assert.Equal("Configs/ChannelDefualtCfg", TMChannel.ChannelManager.SP.ConfigPath);
+        }
+        finally
+        {
+            Latchkey.Game.Ads.Desktop.AdsFrameworkWiring.Stop();
+        }
+    }
+
+    [Fact]
     public void Test_level_opens_on_the_level_template_with_the_in_level_panels_and_no_home()
     {
         var options = CommandLine.Parse(["--headless", "--frames", "150", "--data-dir", saves, "--test-level", "Day01"], LaunchExtensions.All);

@@ -6,6 +6,12 @@ public sealed class GeneratorContext(string dataRoot)
     /// <summary>The repository's data/ folder.</summary>
     public string DataRoot { get; } = dataRoot;
 
+    /// <summary>
+    /// Where review pictures (contact sheets, room previews) go; null, the default, writes none. They are
+    /// for a person looking at the art, so only a run that asks for them (<c>--sheets</c>) pays for them.
+    /// </summary>
+    public string? SheetFolder { get; init; }
+
     public string PathOf(string relative) => Path.Combine(DataRoot, relative.Replace('/', Path.DirectorySeparatorChar));
 
     /// <summary>Writes only when the bytes differ, so a second run touches nothing.</summary>

@@ -1,14 +1,22 @@
 using System.Reflection;
+using Latchkey.AssetGen.Common;
 
 namespace Latchkey.AssetGen;
 
-/// <summary>Runs every generator found in this assembly, or the ones named on the command line.</summary>
+/// <summary>
+/// Runs every generator found in this assembly, or the ones named on the command line; <c>--sheets</c>
+/// also writes the review pictures (contact sheets, room previews) to the temp folder.
+/// </summary>
 public static class Program
 {
+    public const string SheetsOption = "--sheets";
+
     public static int Main(string[] args)
     {
         var dataRoot = FindDataRoot();
-        var context = new GeneratorContext(dataRoot);
+        bool sheets = args.Contains(SheetsOption);
+        args = [.. args.Where(a => a != SheetsOption)];
+        var context = new GeneratorContext(dataRoot) { SheetFolder = sheets ? ContactSheet.DefaultFolder : null };
         var generators = typeof(Program).Assembly.GetTypes()
             .Where(t => typeof(IGenerator).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
             .Select(t => (IGenerator)Activator.CreateInstance(t)!)

@@ -8,6 +8,7 @@ using Latchkey.Engine.Storage;
 using Latchkey.Engine.Templates;
 using Latchkey.Engine.UI;
 using Latchkey.Game.Ads;
+using Latchkey.Game.Ads.Desktop;
 using Latchkey.Game.Core;
 using Latchkey.Game.Levels;
 using Latchkey.Game.Ui;
@@ -53,6 +54,11 @@ public static class GameSession
             throw new UsageException($"--test-level: no level template '{name}' in {Resources.Store.DataRoot}/{LevelSystem.LevelTemplateFolder}");
         }
         var runtime = new EngineRuntime(platform);
+        if (options.AdsFramework)
+        {
+            // Before the first scene: the ad listener it holds routes through the framework from its first request.
+            AdsFrameworkWiring.Start(ChannelAdSdk.GetInstance());
+        }
         if (options.TestLevel is { } level)
         {
             runtime.Scenes.Register(GameScene, scene => TestLevelScene.Build(scene, level));

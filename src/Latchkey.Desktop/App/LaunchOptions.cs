@@ -15,6 +15,9 @@ public sealed class LaunchOptions
 
     public bool NoAds { get; set; }
 
+    /// <summary>Developer option: ads go through the maker's ads framework over the desktop platform instead of the channel listener.</summary>
+    public bool AdsFramework { get; set; }
+
     /// <summary>A level template to open in test mode.</summary>
     public string? TestLevel { get; set; }
 

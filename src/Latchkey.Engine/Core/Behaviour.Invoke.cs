@@ -8,7 +8,7 @@ public abstract partial class Behaviour
     /// </summary>
     public void Invoke(string methodName, float delaySeconds)
     {
-        ThrowIfDestroyed("invoke " + methodName);
+        ThrowIfDestroyed("invoke", methodName);
         var method = MessageCache.RequireParameterless(GetType(), methodName);
         SceneObject.Runtime.Invokes.Add(this, methodName, method, delaySeconds, 0f);
     }
@@ -20,7 +20,7 @@ public abstract partial class Behaviour
         {
             throw new ArgumentOutOfRangeException(nameof(repeatSeconds), repeatSeconds, "repeat interval must be positive");
         }
-        ThrowIfDestroyed("invoke " + methodName);
+        ThrowIfDestroyed("invoke", methodName);
         var method = MessageCache.RequireParameterless(GetType(), methodName);
         SceneObject.Runtime.Invokes.Add(this, methodName, method, delaySeconds, repeatSeconds);
     }

@@ -104,5 +104,14 @@ public abstract class EngineObject
         }
     }
 
+    /// <summary>The same check with the action in two parts, joined only when it throws, for calls made every frame.</summary>
+    private protected void ThrowIfDestroyed(string action, string what)
+    {
+        if (IsDestroyed)
+        {
+            ThrowIfDestroyed(action + " " + what);
+        }
+    }
+
     public override string ToString() => IsDestroyed ? $"{Name} (destroyed)" : Name;
 }

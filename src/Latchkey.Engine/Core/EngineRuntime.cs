@@ -64,6 +64,9 @@ public sealed partial class EngineRuntime : IDisposable
 
     internal InvokeScheduler Invokes { get; }
 
+    /// <summary>Objects of trees being woken, marked active before any of their components wake; reused so activation allocates nothing.</summary>
+    internal List<SceneObject> ActivationQueue { get; } = new(64);
+
     /// <summary>Runs frames until the window asks to close.</summary>
     public void Run()
     {

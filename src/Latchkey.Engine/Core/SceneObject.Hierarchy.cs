@@ -46,19 +46,54 @@ public sealed partial class SceneObject
     }
 
     /// <summary>
-    /// Wakes newly placed trees as one, as a loaded scene does: every object reads active (and can be
-    /// found) before the first component wakes; then components wake in depth-first order, skipping
-    /// objects that an earlier Awake switched off.
+    /// Wakes newly placed trees as one: every object that becomes active reads active (and can be found)
+    /// before the first component wakes; then components wake in depth-first order, skipping objects
+    /// that an earlier Awake switched off. Scene loads, SetActive, re-parenting and Instantiate all come here.
     /// </summary>
     internal static void ActivateTogether(IReadOnlyList<SceneObject> roots)
     {
-        var marked = new List<SceneObject>();
-        for (int i = 0; i < roots.Count; i++)
+        if (roots.Count == 0)
         {
-            roots[i].MarkActive(marked);
+            return;
         }
-        foreach (var obj in marked)
+        var queue = roots[0].Runtime.ActivationQueue;
+        int first = queue.Count;
+        try
         {
+            for (int i = 0; i < roots.Count; i++)
+            {
+                roots[i].MarkActive(queue);
+            }
+            WakeMarked(queue, first);
+        }
+        finally
+        {
+            queue.RemoveRange(first, queue.Count - first);
+        }
+    }
+
+    private void ActivateTree()
+    {
+        var queue = Runtime.ActivationQueue;
+        int first = queue.Count;
+        try
+        {
+            MarkActive(queue);
+            WakeMarked(queue, first);
+        }
+        finally
+        {
+            queue.RemoveRange(first, queue.Count - first);
+        }
+    }
+
+    /// <summary>Wakes the objects marked from first on; an Awake that activates another tree wakes it in a nested pass queued after these.</summary>
+    private static void WakeMarked(List<SceneObject> queue, int first)
+    {
+        int end = queue.Count;
+        for (int m = first; m < end; m++)
+        {
+            var obj = queue[m];
             for (int i = 0; i < obj._components.Count && obj._activeInHierarchy; i++)
             {
                 obj._components[i].OnObjectActivated();
@@ -66,12 +101,16 @@ public sealed partial class SceneObject
         }
     }
 
-    private void MarkActive(List<SceneObject> marked)
+    private bool ShouldBeActive()
     {
         var parent = _transform._parent;
-        bool now = _activeSelf && !_dying && !IsDestroyed
+        return _activeSelf && !_dying && !IsDestroyed
             && (parent is null ? !_detached : parent.SceneObject._activeInHierarchy);
-        if (!now || _activeInHierarchy)
+    }
+
+    private void MarkActive(List<SceneObject> marked)
+    {
+        if (_activeInHierarchy || !ShouldBeActive())
         {
             return;
         }
@@ -84,30 +123,23 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>Recomputes active-in-hierarchy here and below, running the enable/disable steps on every change.</summary>
+    /// <summary>Recomputes active-in-hierarchy here and below, running the wake or disable steps on every change.</summary>
     internal void UpdateActive()
     {
-        var parent = _transform._parent;
-        bool now = _activeSelf && !_dying && !IsDestroyed
-            && (parent is null ? !_detached : parent.SceneObject._activeInHierarchy);
+        bool now = ShouldBeActive();
         if (now == _activeInHierarchy)
         {
             return;
         }
-        _activeInHierarchy = now;
         if (now)
         {
-            for (int i = 0; i < _components.Count && _activeInHierarchy; i++)
-            {
-                _components[i].OnObjectActivated();
-            }
+            ActivateTree();
+            return;
         }
-        else
+        _activeInHierarchy = false;
+        for (int i = 0; i < _components.Count; i++)
         {
-            for (int i = 0; i < _components.Count; i++)
-            {
-                _components[i].OnObjectDeactivated();
-            }
+            _components[i].OnObjectDeactivated();
         }
         var children = _transform._children;
         for (int i = 0; i < children.Count; i++)

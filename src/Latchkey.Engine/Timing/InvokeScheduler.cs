@@ -8,6 +8,9 @@ internal sealed class InvokeScheduler
     private readonly EngineRuntime _runtime;
     private readonly List<Entry> _entries = new();
 
+    // Finished entries are kept for the next call, so a delayed call in a running level allocates nothing.
+    private readonly Stack<Entry> _spare = new();
+
     public InvokeScheduler(EngineRuntime runtime)
     {
         _runtime = runtime;
@@ -15,7 +18,9 @@ internal sealed class InvokeScheduler
 
     public void Add(Behaviour owner, string methodName, MethodInvoker method, float delay, float repeatRate)
     {
-        _entries.Add(new Entry(owner, methodName, method, _runtime.Time.GameTime + Math.Max(0f, delay), repeatRate));
+        var entry = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        entry.Set(owner, methodName, method, _runtime.Time.GameTime + Math.Max(0f, delay), repeatRate);
+        _entries.Add(entry);
         owner._invokeCount++;
     }
 
@@ -75,16 +80,43 @@ internal sealed class InvokeScheduler
             {
             }
         }
-        _entries.RemoveAll(static e => e.Cancelled);
+        RemoveCancelled();
     }
 
-    private sealed class Entry(Behaviour owner, string methodName, MethodInvoker method, double due, float repeatRate)
+    private void RemoveCancelled()
     {
-        public Behaviour Owner { get; } = owner;
-        public string MethodName { get; } = methodName;
-        public MethodInvoker Method { get; } = method;
-        public double Due { get; set; } = due;
-        public float RepeatRate { get; } = repeatRate;
+        int write = 0;
+        for (int read = 0; read < _entries.Count; read++)
+        {
+            var e = _entries[read];
+            if (e.Cancelled)
+            {
+                e.Set(null!, "", null!, 0d, 0f);
+                _spare.Push(e);
+                continue;
+            }
+            _entries[write++] = e;
+        }
+        _entries.RemoveRange(write, _entries.Count - write);
+    }
+
+    private sealed class Entry
+    {
+        public Behaviour Owner { get; private set; } = null!;
+        public string MethodName { get; private set; } = "";
+        public MethodInvoker Method { get; private set; } = null!;
+        public double Due { get; set; }
+        public float RepeatRate { get; private set; }
         public bool Cancelled { get; set; }
+
+        public void Set(Behaviour owner, string methodName, MethodInvoker method, double due, float repeatRate)
+        {
+            Owner = owner;
+            MethodName = methodName;
+            Method = method;
+            Due = due;
+            RepeatRate = repeatRate;
+            Cancelled = false;
+        }
     }
 }

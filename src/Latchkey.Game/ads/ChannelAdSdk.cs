@@ -29,6 +29,9 @@ public sealed class ChannelAdSdk
 
     public ChannelAdOptions Options => options;
 
+    /// <summary>An ad card closed: which kind, and whether a video ran to its end. The ads framework's desktop plug-in listens.</summary>
+    public event Action<HouseAdKind, bool>? AdClosed;
+
     public bool BannerShown { get; private set; }
 
     public HouseAdKind Showing { get; private set; }
@@ -138,13 +141,15 @@ public sealed class ChannelAdSdk
 
     private void Finish(string code)
     {
-        bool wasVideo = Showing == HouseAdKind.RewardVideo;
+        HouseAdKind closed = Showing;
         Showing = HouseAdKind.None;
         RewardSecondsLeft = 0f;
         readyWait = options.ReadyDelay;
-        if (wasVideo)
+        if (closed == HouseAdKind.RewardVideo)
         {
             adListener?.RewardVideo(code);
         }
+
+        AdClosed?.Invoke(closed, code == "1");
     }
 }

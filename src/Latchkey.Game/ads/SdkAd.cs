@@ -18,10 +18,20 @@ public sealed class SdkAd : ChannelAdListener, IAdListener
     /// <summary>The pending rewarded-video callback; a new request replaces it.</summary>
     public Action<string>? CallBack;
 
+    /// <summary>
+    /// When set (the maker's ads framework is wired), every request goes there instead of the channel client,
+    /// and the client's video ends are the framework's to hear.
+    /// </summary>
+    public static IChannelAdRoute? Route { get; set; }
+
     protected override void Awake()
     {
         instance = this;
-        ChannelAdSdk.GetInstance().adListener = this;
+        if (Route is null)
+        {
+            ChannelAdSdk.GetInstance().adListener = this;
+        }
+
         // On the desktop the client draws its ads itself, from the moment its listener registers.
         HouseAdView.Ensure();
         DontDestroyOnLoad(SceneObject);
@@ -31,12 +41,24 @@ public sealed class SdkAd : ChannelAdListener, IAdListener
     public void ShowBanner()
     {
         Log.Info("显示banner");
+        if (Route is { } route)
+        {
+            route.ShowBanner();
+            return;
+        }
+
         ChannelAdSdk.GetInstance().ShowBanner("0");
     }
 
     public void HideBanner()
     {
         Log.Info("隐藏banner");
+        if (Route is { } route)
+        {
+            route.HideBanner();
+            return;
+        }
+
         ChannelAdSdk.GetInstance().HideBanner();
     }
 
@@ -45,6 +67,12 @@ public sealed class SdkAd : ChannelAdListener, IAdListener
     public void Showinter()
     {
         Log.Info("显示插屏");
+        if (Route is { } route)
+        {
+            route.Showinter();
+            return;
+        }
+
         ChannelAdSdk client = ChannelAdSdk.GetInstance();
         if (client.getIntersFlag())
         {
@@ -54,6 +82,12 @@ public sealed class SdkAd : ChannelAdListener, IAdListener
 
     public void ShowReward(Action<string> callBack)
     {
+        if (Route is { } route)
+        {
+            route.ShowReward(callBack);
+            return;
+        }
+
         CallBack = callBack;
         ChannelAdSdk client = ChannelAdSdk.GetInstance();
         if (client.getVideoFlag())

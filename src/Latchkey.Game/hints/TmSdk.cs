@@ -2,6 +2,7 @@ using Latchkey.Engine.Diagnostics;
 using Latchkey.Game.Ads;
 using Latchkey.Game.Core;
 using Latchkey.Game.Ui;
+using TMPluginSDK;
 
 namespace Latchkey.Game.Hints;
 
@@ -10,7 +11,7 @@ namespace Latchkey.Game.Hints;
 /// answers, the pending reward is granted: the level's text hint, its answer pictures, or the hint panel
 /// opened on the next hint stage.
 /// </summary>
-public sealed class TmSdk : MonoSingleton<TmSdk>, IRewardHooks
+public sealed partial class TmSdk : MonoSingleton<TmSdk>, IRewardHooks
 {
     /// <summary>What the next ad answer grants; set by each watch operation just before it asks.</summary>
     public RewardType mcuRewardType;
@@ -42,7 +43,12 @@ public sealed class TmSdk : MonoSingleton<TmSdk>, IRewardHooks
         }
 
         mcuRewardType = kind;
-        if (SdkAd.instance is { } listener)
+        if (EXADSManager.HasAdapter)
+        {
+            // The maker's framework is wired: its own rewarded-video flow, which rewards only a video watched to the end.
+            AdsUtils.SP.ShowRewardedVideo(OnCallback);
+        }
+        else if (SdkAd.instance is { } listener)
         {
             listener.ShowReward(OnCallback1);
         }

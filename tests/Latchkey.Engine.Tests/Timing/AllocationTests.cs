@@ -45,4 +45,33 @@ public sealed class AllocationTests : HostedTest
         Assert.Equal(0, allocated);
         Assert.Equal(660, Time.FrameCount);
     }
+
+    /// <summary>Calls itself again after a short delay, as a spinning reel schedules its stop.</summary>
+    private sealed class Ticker : Behaviour
+    {
+        public int Ticks;
+
+        public void Begin() => Invoke(nameof(Tick), 0.05f);
+
+        private void Tick()
+        {
+            Ticks++;
+            Invoke(nameof(Tick), 0.05f);
+        }
+    }
+
+    [Fact]
+    public void Delayed_calls_made_again_and_again_allocate_nothing_after_warm_up()
+    {
+        var tickers = Enumerable.Range(0, 20).Select(_ => new SceneObject("ticker").AddComponent<Ticker>()).ToList();
+        tickers.ForEach(t => t.Begin());
+        Host.Steps(60);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Steps(600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(tickers, t => Assert.InRange(t.Ticks, 200, 221));
+    }
 }

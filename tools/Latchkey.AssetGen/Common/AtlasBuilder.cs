@@ -75,7 +75,7 @@ public sealed class AtlasBuilder(string path, float pixelsPerUnit = 100f)
         }
         context.WriteIfChanged(Path + ".atlas.json", Encoding.UTF8.GetBytes(Sidecar(files, placed)));
         RemoveStalePages(context, name, files);
-        ContactSheet.Write(Path, _sprites.Values);
+        ContactSheet.Write(context, Path, _sprites.Values);
         return placed;
     }
 

@@ -1,17 +1,23 @@
+using Latchkey.Engine.UI;
 using SkiaSharp;
 
 namespace Latchkey.AssetGen.Common;
 
 /// <summary>
-/// A review picture of an atlas: every sprite on a checkerboard with its name under it, written to
-/// the temp folder (never to data/) so a person can look at what the pipeline painted.
+/// A review picture of an atlas: every sprite on a checkerboard with its name under it, written to the
+/// context's sheet folder (never to data/) so a person can look at what the pipeline painted. Only a run
+/// that asks for sheets writes them. The names are drawn with the game's own shipped font, so a sheet needs
+/// no font installed on the machine.
 /// </summary>
 public static class ContactSheet
 {
-    public static string FolderPath => System.IO.Path.Combine(System.IO.Path.GetTempPath(), "latchkey-sheets");
+    /// <summary>Where <c>--sheets</c> puts the review pictures.</summary>
+    public static string DefaultFolder => System.IO.Path.Combine(System.IO.Path.GetTempPath(), "latchkey-sheets");
 
-    public static void Write(string atlasPath, IEnumerable<PaintedSprite> sprites, int columnWidth = 260)
+    public static void Write(GeneratorContext context, string atlasPath, IEnumerable<PaintedSprite> sprites, int columnWidth = 260)
     {
+        if (context.SheetFolder is not { } folder)
+            return;
         var list = sprites.OrderBy(s => s.Name, StringComparer.Ordinal).ToList();
         if (list.Count == 0)
             return;
@@ -26,7 +32,8 @@ public static class ContactSheet
         using (var canvas = new SKCanvas(sheet))
         {
             canvas.Clear(new SKColor(0x55, 0x55, 0x5A));
-            using var font = new SKFont(TextPainter.Face(TextLanguage.English, false), 15);
+            using var face = LabelFace(context);
+            using var font = new SKFont(face, 15);
             using var text = new SKPaint { IsAntialias = true, Color = SKColors.White };
             using var light = new SKPaint { Color = new SKColor(0xCC, 0xCC, 0xCC) };
             using var dark = new SKPaint { Color = new SKColor(0x99, 0x99, 0x99) };
@@ -51,8 +58,15 @@ public static class ContactSheet
                 y += rowHeights[row];
             }
         }
-        Directory.CreateDirectory(FolderPath);
-        File.WriteAllBytes(System.IO.Path.Combine(FolderPath, atlasPath.Replace('/', '_') + ".png"), Png.Encode(sheet));
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(System.IO.Path.Combine(folder, atlasPath.Replace('/', '_') + ".png"), Png.Encode(sheet));
+    }
+
+    private static SKTypeface LabelFace(GeneratorContext context)
+    {
+        var file = context.PathOf(UIFonts.ShippedFont);
+        return SKTypeface.FromFile(file)
+            ?? throw new FileNotFoundException($"{file}: the shipped font is missing or unreadable; contact sheets label their sprites with it", file);
     }
 
     private static (int Width, int Height) Scale(SKBitmap b, int max)

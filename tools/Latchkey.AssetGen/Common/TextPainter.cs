@@ -20,7 +20,7 @@ public static class TextPainter
                 return face;
             var file = Path.Combine(FontDir, bold ? "NotoSansCJK-Bold.ttc" : "NotoSansCJK-Regular.ttc");
             if (!File.Exists(file))
-                throw new FileNotFoundException($"{file} is missing: install Debian's fonts-noto-cjk");
+                throw new FileNotFoundException($"{file} is missing: painting pictures with words needs Debian's fonts-noto-cjk (apt-get install fonts-noto-cjk)", file);
             var family = "Noto Sans CJK " + language switch
             {
                 TextLanguage.SimplifiedChinese => "SC",

@@ -18,7 +18,7 @@ public sealed class ContentGenerator : IGenerator
         new AtlasBuilder("Sprites/Tip").AddRange(tips).Write(context);
         new AtlasBuilder("Sprites/Cards").AddRange(cards).Write(context);
         // The result pictures ship inside the UI atlas; this sheet is only for looking at them full size.
-        ContactSheet.Write("Results", results, PictureKit.Width);
+        ContactSheet.Write(context, "Results", results, PictureKit.Width);
         SpriteList.Write(context, tips, cards, results);
     }
 }

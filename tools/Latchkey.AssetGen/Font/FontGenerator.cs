@@ -28,6 +28,10 @@ public sealed class FontGenerator : IGenerator
 
     public void Run(GeneratorContext context)
     {
+        if (!File.Exists(Collection))
+            throw new FileNotFoundException($"{Collection} is missing: cutting the font needs Debian's fonts-noto-cjk (apt-get install fonts-noto-cjk)", Collection);
+        if (!File.Exists(Python))
+            throw new FileNotFoundException($"{Python} is missing: cutting the font needs Debian's python3 with python3-fonttools", Python);
         var wanted = FontCodePoints.Collect(context.DataRoot);
         foreach (var ch in Punctuation + CodeTexts)
             wanted.Add(ch);

@@ -5,17 +5,19 @@ namespace Latchkey.AssetGen.Rooms;
 
 /// <summary>
 /// Review pictures of a composed room (backgrounds with every sprite placed from the description), at
-/// the start and with every later piece shown, written to the temp folder beside the contact sheets.
+/// the start and with every later piece shown, written beside the contact sheets when a run asks for them.
 /// </summary>
 public static class RoomPreview
 {
-    public static void Write(RoomDescription room)
+    public static void Write(GeneratorContext context, RoomDescription room)
     {
-        Write(room, "start", p => p.Stage == RoomStage.Start);
-        Write(room, "later", p => p.Stage != RoomStage.Closeup);
+        if (context.SheetFolder is not { } folder)
+            return;
+        Write(folder, room, "start", p => p.Stage == RoomStage.Start);
+        Write(folder, room, "later", p => p.Stage != RoomStage.Closeup);
     }
 
-    private static void Write(RoomDescription room, string suffix, Func<RoomPiece, bool> shown)
+    private static void Write(string folder, RoomDescription room, string suffix, Func<RoomPiece, bool> shown)
     {
         int w = room.ScreenWidth;
         using var sheet = Png.NewBitmap(w * room.Screens.Count + 8 * (room.Screens.Count - 1), RoomDescription.ScreenHeight);
@@ -42,7 +44,7 @@ public static class RoomPreview
                 c.Restore();
             }
         }
-        Directory.CreateDirectory(ContactSheet.FolderPath);
-        File.WriteAllBytes(Path.Combine(ContactSheet.FolderPath, $"Room_{room.Level}_{suffix}.png"), Png.Encode(sheet));
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, $"Room_{room.Level}_{suffix}.png"), Png.Encode(sheet));
     }
 }

@@ -63,7 +63,7 @@ public sealed class RoomsGenerator : IGenerator
         {
             RoomAtlas(room).Write(context);
             PlacementFile.Write(context, room);
-            RoomPreview.Write(room);
+            RoomPreview.Write(context, room);
         }
     }
 }

@@ -1,5 +1,6 @@
 using Latchkey.Engine;
 using Latchkey.Engine.Storage;
+using StbImageWriteSharp;
 
 namespace Tamrel;
 
@@ -12,6 +13,9 @@ public static partial class TMUtility
     public static void SaveJPG(string path, PixelImage texture)
     {
         ArgumentNullException.ThrowIfNull(texture);
-        AtomicFile.WriteAllBytes(path, JpegEncoder.Encode(texture.Width, texture.Height, texture.Rgba, 100));
+        using var encoded = new MemoryStream();
+        // JPEG has no alpha: the writer keeps red, green and blue and drops the fourth byte.
+        new ImageWriter().WriteJpg(texture.Rgba, texture.Width, texture.Height, ColorComponents.RedGreenBlueAlpha, encoded, 100);
+        AtomicFile.WriteAllBytes(path, encoded.GetBuffer().AsSpan(0, (int)encoded.Length));
     }
 }

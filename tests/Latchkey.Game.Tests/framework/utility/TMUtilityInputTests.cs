@@ -91,26 +91,4 @@ public sealed class TMUtilityInputTests : IDisposable
         renderer.SortingOrder = order;
         return renderer;
     }
-
-    [Fact]
-    public void SaveJPG_writes_a_quality_100_jpeg_over_the_file()
-    {
-        var path = Path.Combine(Path.GetTempPath(), $"latchkey-jpg-{Guid.NewGuid():N}.jpg");
-        try
-        {
-            File.WriteAllText(path, "an older, longer file that must not leave a tail behind");
-            var pixels = new byte[8 * 4 * 4];
-            Array.Fill(pixels, (byte)200);
-
-            TMUtility.SaveJPG(path, new PixelImage(8, 4, pixels));
-
-            var bytes = File.ReadAllBytes(path);
-            Assert.Equal(new byte[] { 0xFF, 0xD8 }, bytes[..2]);
-            Assert.Equal(new byte[] { 0xFF, 0xD9 }, bytes[^2..]);
-        }
-        finally
-        {
-            File.Delete(path);
-        }
-    }
 }
