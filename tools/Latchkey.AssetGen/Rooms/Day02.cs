@@ -16,9 +16,10 @@ public static class Day02
     public static readonly SKRect Window = new(60, 200, 310, 500);
     public static readonly SKRect CurtainArea = new(30, 166, 340, 580);
     public static readonly SKRect SinkCabinet = new(22, 652, 338, FloorY);
-    public static readonly SKRect Fridge = new(500, 276, 724, FloorY);
+    // A slim fridge clear of the right room arrow (x 615–735 at y 563–691), open door and all.
+    public static readonly SKRect Fridge = new(434, 276, 594, FloorY);
     public static readonly SKRect TableTop = new(196, 936, 560, 968);
-    private const float FridgeSwing = 150, SinkSwing = 58;
+    private const float FridgeSwing = 110, SinkSwing = 58;
 
     // Hall.
     public static readonly SKRect DoorFrame = new(252, 380, 492, FloorY);

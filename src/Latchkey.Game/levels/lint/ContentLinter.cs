@@ -7,6 +7,7 @@ public static class ContentLinter
     {
         var content = LintContent.Load(dataRoot);
         TemplateChecks.Run(content);
+        ArrowChecks.Run(content);
         TableChecks.Run(content);
         WalkthroughChecks.Run(content);
         return content.Problems;
