@@ -40,7 +40,7 @@ public static partial class ResultPictures
     private static void Day02Win(SKCanvas c)
     {
         var room = RoomsGenerator.Room("Day02");
-        K.View(c, room, Day02.Hall, new SKRect(0, 330, 750, 892), "door_open", "torch_on_hook");
+        K.View(c, room, 1, new SKRect(0, 330, 750, 892), "door_open", "torch_on_hook");
         Lights.ScreenGlow(c, new SKPoint(490, 230), 250, Palette.Lamp, 0.7f);
         Lights.ScreenGlow(c, new SKPoint(490, 210), 90, SKColors.White, 0.5f);
         Brush.Gradient(c, new SKRect(0, 0, K.Width, 40), new SKColor(0x1E, 0x24, 0x48, 200), new SKColor(0x1E, 0x24, 0x48, 0));

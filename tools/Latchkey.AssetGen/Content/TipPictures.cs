@@ -45,7 +45,7 @@ public static partial class TipPictures
         K.Panel(c, panels[0], night, cc =>
         {
             Lights.WarmPool(cc, new SKPoint(104, 230), 130);
-            K.Cluster(cc, room, Day02.HookAt, new SKPoint(104, 150), 1.1f, "hook_empty", "torch_on_hook");
+            K.Cluster(cc, room, new SKPoint(652, 540), new SKPoint(104, 150), 1.1f, "hook_empty", "torch_on_hook");
             K.Bitmap(cc, Art.Item("d_sdt", 80), new SKPoint(60, 330), 1f);
             K.Arrow(cc, new SKPoint(70, 284), new SKPoint(104, 214), -0.2f);
         });
@@ -63,7 +63,7 @@ public static partial class TipPictures
             Pictograms.Moon(cc, new SKPoint(500, 60), 26, new SKColor(0xF4, 0xF2, 0xDE), 5);
             Lights.Halo(cc, new SKRect(392, 150, 536, 250), new SKColor(0xE0, 0xEC, 0xFF));
             K.Bitmap(cc, room.SpriteNamed("torch_rings_closeup").Bitmap, new SKPoint(464, 196), 0.26f);
-            var colours = new[] { Day02.Blue, Day02.Yellow, Day02.Pink };
+            var colours = new[] { HomePalette.StarBlue, HomePalette.StarYellow, HomePalette.StarPink };
             for (int i = 0; i < 3; i++)
             {
                 var tile = new SKRect(392 + i * 50, 300, 436 + i * 50, 356);

@@ -36,7 +36,7 @@ public static class Day03
         room.Background("bg_left", LeftBg);
         room.Background("bg_middle", MiddleBg);
         room.Background("bg_right", RightBg);
-        Day02.AddDigits(room);
+        Locks.AddDigitSprites(room);
         BuildLeft(room);
         BuildMiddle(room);
         BuildRight(room);

@@ -18,4 +18,9 @@ public static class HomePalette
     public static readonly SKColor Rug = new(0x3F, 0x8C, 0x86);
     public static readonly SKColor RugBorder = new(0xD9, 0x71, 0x4E);
     public static readonly SKColor Lantern = new(0xFA, 0xEA, 0xCF);
+
+    // The ceiling's star stickers and the rings on day 2's torch.
+    public static readonly SKColor StarPink = new(0xF4, 0x8C, 0xB8);
+    public static readonly SKColor StarBlue = new(0x6C, 0xB4, 0xF0);
+    public static readonly SKColor StarYellow = new(0xF8, 0xD8, 0x4A);
 }

@@ -19,6 +19,7 @@ public static class RoomArt
         ("item", "item kind \"item\"'s own picture, \"size\" pixels square, centred \"at\" [x, y], turned \"rotation\" degrees"),
         ("closeup", "shown large over the room: painted at its own \"size\" [w, h], the painting's rectangle starting at 0, 0"),
         ("placed", "a sprite painted elsewhere (\"sprite\") centred \"at\" [x, y]"),
+        ("wheels", "the \"count\" number wheels of a lock \"body\": pieces wheel_1… and their digits wheel_1_digit… (sorted one above); \"{n}\" in the purpose is the wheel's number; needs \"wheelDigits\": true"),
     ];
 
     /// <summary>
@@ -58,9 +59,9 @@ public static class RoomArt
             var name = piece.Required("piece").Text;
             try
             {
-                Place(room, piece, name, painting);
+                var placed = Place(room, piece, name, painting);
                 if (piece["hideWhen"] is { } shown)
-                    hidden.Add((name, shown));
+                    hidden.AddRange(placed.Select(p => (p, shown)));
             }
             catch (ArgumentException e)
             {
@@ -85,7 +86,7 @@ public static class RoomArt
         return room;
     }
 
-    private static void Place(RoomDescription room, RoomValue piece, string name, bool painting)
+    private static IReadOnlyList<string> Place(RoomDescription room, RoomValue piece, string name, bool painting)
     {
         var style = piece["as"]?.Text ?? "scenery";
         int screen = piece.Required("screen").Int;
@@ -142,8 +143,32 @@ public static class RoomArt
                 var at = PainterArguments.Point(piece.Required("at"));
                 room.Place(name, piece.Required("sprite").Text, screen, at.X, at.Y, Order(), purpose, stage, moveFrom: moveFrom);
                 break;
+            case "wheels":
+                return Wheels(room, piece, screen, purpose, painting);
             default:
                 throw new RoomFileException(piece.Line, $"unknown style '{style}' (known: {string.Join(", ", Styles.Select(s => s.Name))})", name);
         }
+        return [name];
+    }
+
+    private static IReadOnlyList<string> Wheels(RoomDescription room, RoomValue piece, int screen, string purpose, bool painting)
+    {
+        var slots = Locks.WheelSlots(PainterArguments.Rect(piece.Required("body")), piece.Required("count").Int);
+        int order = piece.Required("order").Int;
+        var names = new List<string>();
+        for (int i = 0; i < slots.Length; i++)
+        {
+            var slot = slots[i];
+            string wheel = $"wheel_{i + 1}", digit = $"wheel_{i + 1}_digit";
+            room.Scenery(wheel, screen, SKRect.Inflate(slot, 2, 2), order, purpose.Replace("{n}", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)), c =>
+            {
+                if (painting)
+                    Locks.Wheel(c, slot);
+            }, sprite: "wheel");
+            room.Place(digit, "digit_0", screen, slot.MidX, slot.MidY, order + 1, $"the digit shown on wheel {i + 1}: swap among digit_0…digit_9");
+            names.Add(wheel);
+            names.Add(digit);
+        }
+        return names;
     }
 }

@@ -21,7 +21,7 @@ public sealed class RoomsGenerator : IGenerator
     private static IReadOnlyList<RoomDescription> Paint()
     {
         var rooms = RoomFile.List(Repository).Select(path => RoomFile.Load(path)).Where(f => f.Root["pieces"] is not null).Select(f => RoomArt.Build(f)).ToList();
-        foreach (var legacy in new Func<RoomDescription>[] { Day02.Build, Day03.Build })
+        foreach (var legacy in new Func<RoomDescription>[] { Day03.Build })
         {
             var room = legacy();
             if (rooms.All(r => r.Level != room.Level))

@@ -198,4 +198,22 @@ public static class Decor
         Brush.Fill(c, r, 8, HomePalette.Wainscot, 0.6f);
         Brush.Fill(c, new SKRect(r.Left - 3, r.Top - 4, r.Right + 3, r.Top + 10), 5, Palette.Lighten(HomePalette.Wainscot, 0.2f), 0.5f);
     }
+
+    [Painter("a kitchen tap rising from the counter at 'foot' and curving right")]
+    public static void KitchenTap(SKCanvas c, SKPoint foot)
+    {
+        using var tap = new SKPath();
+        tap.MoveTo(foot.X, foot.Y);
+        tap.LineTo(foot.X, foot.Y - 44);
+        tap.QuadTo(foot.X, foot.Y - 64, foot.X + 24, foot.Y - 62);
+        tap.LineTo(foot.X + 30, foot.Y - 44);
+        Brush.Stroke(c, tap, ItemKit.Steel, 9);
+    }
+
+    [Painter("a storage jar with its lid")]
+    public static void Jar(SKCanvas c, SKRect r, SKColor colour)
+    {
+        Brush.Fill(c, r, 8, Palette.Lighten(colour, 0.2f), 0.5f);
+        Brush.Fill(c, new SKRect(r.Left - 2, r.Top - 4, r.Right + 2, r.Top + 10), 4, colour, 0.4f);
+    }
 }

@@ -68,6 +68,7 @@ public static class Lights
     }
 
     /// <summary>A standing lamp with a pleated shade, lit: the warm light of a room.</summary>
+    [Painter("a standing floor lamp")]
     public static void FloorLamp(SKCanvas c, SKPoint foot, float height, SKColor shade)
     {
         Brush.GroundShadow(c, new SKRect(foot.X - 50, foot.Y - 10, foot.X + 50, foot.Y + 14));
@@ -131,6 +132,7 @@ public static class Lights
     }
 
     /// <summary>Light that brightens what is under it (screen blend), for pictures painted whole.</summary>
+    [Painter("a glow of light laid over a picture")]
     public static void ScreenGlow(SKCanvas c, SKPoint centre, float radius, SKColor colour, float alpha)
     {
         using var p = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Screen };

@@ -94,6 +94,7 @@ public static class Pets
     }
 
     /// <summary>Biscuit curled up asleep, nose on his tail; his tag is hidden under his chin.</summary>
+    [Painter("Biscuit the dog curled up asleep")]
     public static void BiscuitAsleep(SKCanvas c, SKRect r)
     {
         float s = r.Width / 200f, cx = r.MidX, by = r.Bottom;
@@ -121,6 +122,7 @@ public static class Pets
     }
 
     /// <summary>Biscuit awake and zooming: stretched out mid-dash, ears flying, with speed lines.</summary>
+    [Painter("Biscuit awake, zooming")]
     public static void BiscuitZoom(SKCanvas c, SKRect r)
     {
         float s = r.Width / 220f, cx = r.MidX, cy = r.MidY + 10 * s;
@@ -145,6 +147,7 @@ public static class Pets
     }
 
     /// <summary>Biscuit sitting still, seen from behind, watching the TV.</summary>
+    [Painter("Biscuit sitting with his back to us")]
     public static void BiscuitSitBack(SKCanvas c, SKRect r)
     {
         float s = r.Width / 160f, cx = r.MidX, by = r.Bottom;
@@ -167,6 +170,7 @@ public static class Pets
     }
 
     /// <summary>Biscuit turned round to face Mina, his round brass tag showing the code.</summary>
+    [Painter("Biscuit turned round, his tag reading 'tag'")]
     public static void BiscuitTurned(SKCanvas c, SKRect r, string tag)
     {
         float s = r.Width / 160f, cx = r.MidX, by = r.Bottom;
@@ -184,6 +188,7 @@ public static class Pets
     }
 
     /// <summary>A round dog basket with a cushion (Biscuit's bed).</summary>
+    [Painter("a dog basket: its back and cushion, or its front rim")]
     public static void Basket(SKCanvas c, SKRect r, bool front)
     {
         var wicker = new SKColor(0xC8, 0x94, 0x58);

@@ -1,3 +1,4 @@
+using Latchkey.AssetGen.Rooms.Catalogue;
 using Latchkey.AssetGen.Common;
 using Latchkey.AssetGen.Items;
 using SkiaSharp;
@@ -177,6 +178,7 @@ public static class Pictograms
         Draw(c, p, colour, width);
     }
 
+    [Painter("a pictogram clock at an hour", Name = "ClockPictogram")]
     public static void Clock(SKCanvas c, SKPoint centre, float r, int hour, SKColor colour, float width = 4f)
     {
         using var p = new SKPath();

@@ -109,6 +109,7 @@ public static class Textiles
     }
 
     /// <summary>A pair of fluffy slippers on the floor, toes towards the viewer.</summary>
+    [Painter("a pair of fluffy slippers")]
     public static void Slippers(SKCanvas c, SKRect r, SKColor colour)
     {
         float w = r.Width * 0.44f;
@@ -125,6 +126,7 @@ public static class Textiles
         }
     }
 
+    [Painter("a lumpy patterned cushion")]
     public static void Cushion(SKCanvas c, SKRect r, SKColor colour, SKColor pattern)
     {
         using var shape = Brush.Blob(0.35f, new(r.Left, r.Top + 6), new(r.MidX, r.Top + 16), new(r.Right, r.Top), new(r.Right - 8, r.Bottom), new(r.MidX, r.Bottom - 12), new(r.Left + 6, r.Bottom - 4));
@@ -138,6 +140,7 @@ public static class Textiles
     }
 
     /// <summary>A chunky sofa seen from the front: back, two arms, a seat; cushions are separate sprites.</summary>
+    [Painter("a sofa")]
     public static void Sofa(SKCanvas c, SKRect r, SKColor colour)
     {
         Brush.GroundShadow(c, new SKRect(r.Left + 10, r.Bottom - 20, r.Right - 10, r.Bottom + 16), 0.3f);
