@@ -32,8 +32,6 @@ public sealed class RoomFileTests
         foreach (var path in RoomFile.List(Repository))
         {
             var file = RoomFile.Load(path);
-            if (file.Root["pieces"] is null)
-                continue;
             var committed = File.ReadAllText(Path.Combine(Repository, "tools", "Latchkey.AssetGen", "Rooms", "placements", file.Level + ".json"));
 
             Assert.Equal(committed, PlacementFile.Render(RoomArt.Build(file, paint: false)));

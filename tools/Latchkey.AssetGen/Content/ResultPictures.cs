@@ -55,7 +55,7 @@ public static partial class ResultPictures
     private static void Day03Win(SKCanvas c)
     {
         var room = RoomsGenerator.Room("Day03");
-        K.View(c, room, Day03.Middle, new SKRect(40, 360, 815, 941), "door_open", "slippers");
+        K.View(c, room, 1, new SKRect(40, 360, 815, 941), "door_open", "slippers");
         Lights.ScreenGlow(c, new SKPoint(330, 160), 230, new SKColor(0xFF, 0xF0, 0xC8), 0.6f);
         K.Bitmap(c, room.SpriteNamed("biscuit_lead").Bitmap, new SKPoint(300, 300), 1.1f);
         foreach (var (x, y, s) in new[] { (120f, 80f, 14f), (470f, 110f, 12f), (90f, 300f, 10f), (510f, 330f, 12f), (200f, 40f, 9f) })
@@ -67,7 +67,7 @@ public static partial class ResultPictures
     private static void Day03Lose(SKCanvas c)
     {
         var room = RoomsGenerator.Room("Day03");
-        K.View(c, room, Day03.Middle, new SKRect(0, 693, 855, 1334), "basket_back", "basket_front");
+        K.View(c, room, 1, new SKRect(0, 693, 855, 1334), "basket_back", "basket_front");
         var dog = new SKRect(210, 120, 370, 316);
         Pets.BiscuitTurned(c, dog, "");
         // The slipper clamped sideways in his jaws, fluff flying.

@@ -77,9 +77,9 @@ public static partial class TipPictures
         K.Badge(c, new SKPoint(404, 36), 3);
     }
 
-    private static void OrtizPanel(SKCanvas c, SKRect panel, Action<SKCanvas> inside) => K.Panel(c, panel, Day03.Wall, cc =>
+    private static void OrtizPanel(SKCanvas c, SKRect panel, Action<SKCanvas> inside) => K.Panel(c, panel, HomePalette.OrtizWall, cc =>
     {
-        Brush.Gradient(cc, new SKRect(panel.Left, panel.Top + panel.Height * 0.62f, panel.Right, panel.Bottom), Day03.Floor, Palette.Lighten(Day03.Floor, 0.1f));
+        Brush.Gradient(cc, new SKRect(panel.Left, panel.Top + panel.Height * 0.62f, panel.Right, panel.Bottom), HomePalette.OrtizFloor, Palette.Lighten(HomePalette.OrtizFloor, 0.1f));
         inside(cc);
     });
 
@@ -88,7 +88,7 @@ public static partial class TipPictures
     {
         var room = RoomsGenerator.Room("Day03");
         var panels = new[] { new SKRect(8, 8, 184, 412), new SKRect(192, 8, 368, 412), new SKRect(376, 8, 552, 412) };
-        Brush.Gradient(c, new SKRect(0, 0, K.Width, K.Height), Day03.WallStripe, Day03.Wall);
+        Brush.Gradient(c, new SKRect(0, 0, K.Width, K.Height), HomePalette.OrtizWallStripe, HomePalette.OrtizWall);
         OrtizPanel(c, panels[0], cc =>
         {
             K.Cluster(cc, room, new SKPoint(220, 1000), new SKPoint(96, 300), 0.72f, "vacuum", "pick_ball");
@@ -97,7 +97,7 @@ public static partial class TipPictures
         });
         OrtizPanel(c, panels[1], cc =>
         {
-            K.Cluster(cc, room, new SKPoint(Day03.Cushion.MidX, Day03.Cushion.MidY), new SKPoint(280, 300), 0.66f, "sofa", "pick_remote");
+            K.Cluster(cc, room, new SKPoint(255, 696), new SKPoint(280, 300), 0.66f, "sofa", "pick_remote");
             K.Bitmap(cc, room.SpriteNamed("cushion").Bitmap, new SKPoint(284, 150), 0.6f);
             K.Tap(cc, new SKPoint(284, 150), 64);
             K.Arrow(cc, new SKPoint(250, 206), new SKPoint(276, 282), 0.2f);
@@ -120,17 +120,17 @@ public static partial class TipPictures
     {
         var room = RoomsGenerator.Room("Day03");
         var panels = new[] { new SKRect(8, 8, 276, 412), new SKRect(284, 8, 552, 412) };
-        Brush.Gradient(c, new SKRect(0, 0, K.Width, K.Height), Day03.WallStripe, Day03.Wall);
+        Brush.Gradient(c, new SKRect(0, 0, K.Width, K.Height), HomePalette.OrtizWallStripe, HomePalette.OrtizWall);
         OrtizPanel(c, panels[0], cc =>
         {
-            K.Cluster(cc, room, new SKPoint(Day03.Tv.MidX, Day03.Tv.Bottom), new SKPoint(150, 176), 0.62f, "tv_on", "biscuit_sit");
+            K.Cluster(cc, room, new SKPoint(551, 700), new SKPoint(150, 176), 0.62f, "tv_on", "biscuit_sit");
             K.Bitmap(cc, Art.Item("d3_ykq", 90), new SKPoint(56, 100), 1f);
             K.Arrow(cc, new SKPoint(80, 136), new SKPoint(120, 150), -0.3f);
         });
         OrtizPanel(c, panels[1], cc =>
         {
             K.Bitmap(cc, room.SpriteNamed("biscuit_turned").Bitmap, new SKPoint(418, 200), 1f);
-            K.Code(cc, new SKPoint(418, 356), Day03.Code, 50);
+            K.Code(cc, new SKPoint(418, 356), "471", 50);
         });
         K.Badge(c, new SKPoint(36, 36), 1);
         K.Badge(c, new SKPoint(312, 36), 2);

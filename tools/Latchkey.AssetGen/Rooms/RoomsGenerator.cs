@@ -20,14 +20,7 @@ public sealed class RoomsGenerator : IGenerator
 
     private static IReadOnlyList<RoomDescription> Paint()
     {
-        var rooms = RoomFile.List(Repository).Select(path => RoomFile.Load(path)).Where(f => f.Root["pieces"] is not null).Select(f => RoomArt.Build(f)).ToList();
-        foreach (var legacy in new Func<RoomDescription>[] { Day03.Build })
-        {
-            var room = legacy();
-            if (rooms.All(r => r.Level != room.Level))
-                rooms.Add(room);
-        }
-        return rooms.OrderBy(r => r.Level, StringComparer.Ordinal).ToList();
+        return RoomFile.List(Repository).Select(path => RoomArt.Build(RoomFile.Load(path))).ToList();
     }
 
     private static string FindRepository()

@@ -43,6 +43,7 @@ public static class Brush
         c.DrawPath(path, p);
     }
 
+    [Painter("a flat rounded box with no shading, blurred if asked (shadows)", Name = "FlatBox")]
     public static void Flat(SKCanvas c, SKRect rect, float radius, SKColor colour, float blur = 0f)
     {
         using var p = RoundRect(rect, radius);

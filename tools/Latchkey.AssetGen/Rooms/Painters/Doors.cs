@@ -79,6 +79,7 @@ public static class Doors
     }
 
     /// <summary>A four-pointed glint.</summary>
+    [Painter("a four-pointed sparkle")]
     public static void Sparkle(SKCanvas c, SKPoint p, float size, SKColor? colour = null)
     {
         using var star = Brush.Poly(new(p.X, p.Y - size), new(p.X + size * 0.18f, p.Y - size * 0.18f), new(p.X + size, p.Y),
