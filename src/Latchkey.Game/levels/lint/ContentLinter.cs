@@ -8,6 +8,7 @@ public static class ContentLinter
         var content = LintContent.Load(dataRoot);
         TemplateChecks.Run(content);
         ArrowChecks.Run(content);
+        RoomFileChecks.Run(content);
         TableChecks.Run(content);
         WalkthroughChecks.Run(content);
         return content.Problems;
