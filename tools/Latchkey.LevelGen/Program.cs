@@ -5,9 +5,10 @@ using Latchkey.Rooms;
 namespace Latchkey.LevelGen;
 
 /// <summary>
-/// Writes data/Templates/Levels/DayNN.json for every room file in content/, from its objects and blocks and the
-/// art's placement file. The output is committed; run it again after a room file or the art changes. "--check"
-/// fails when a file would change; a room file with faults prints them and writes nothing.
+/// Writes, from every room file in content/ and the art's placement files: data/Templates/Levels/DayNN.json,
+/// and the days' hints, answer captions and cards into the hint, card and language tables. The output is
+/// committed; run it again after a room file or the art changes. "--check" fails when a file would change; a
+/// room file with faults prints them and nothing is written.
 /// </summary>
 public static class Program
 {
@@ -17,36 +18,38 @@ public static class Program
     {
         string repository = FindRepository();
         bool check = args.Contains("--check");
-        var (templates, problems) = BuildAll(repository);
+        var (files, problems) = BuildAll(repository);
         foreach (var problem in problems)
         {
             Console.Error.WriteLine(problem);
         }
-        var stale = templates.Where(t => !File.Exists(TemplatePath(repository, t.Level)) || File.ReadAllText(TemplatePath(repository, t.Level)) != t.Text).ToList();
+        var stale = Stale(repository, files);
         if (check || problems.Count > 0)
         {
-            foreach (var (level, _) in stale)
+            foreach (var (path, _) in stale)
             {
-                Console.Error.WriteLine($"stale: data/Templates/Levels/{level}.json");
+                Console.Error.WriteLine($"stale: data/{path}");
             }
             return stale.Count == 0 && problems.Count == 0 ? 0 : 1;
         }
-        foreach (var (level, text) in stale)
+        foreach (var (path, text) in stale)
         {
-            string path = TemplatePath(repository, level);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, text);
-            Console.WriteLine($"wrote data/Templates/Levels/{level}.json");
+            string full = Path.Combine(repository, "data", path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllText(full, text);
+            Console.WriteLine($"wrote data/{path}");
         }
         return 0;
     }
 
-    /// <summary>The template text of every room file, and the faults of those that have any.</summary>
-    public static (List<(string Level, string Text)> Templates, List<RoomProblem> Problems) BuildAll(string repository)
+    /// <summary>Every file the room files make (path below data/, text), and the faults of the room files that have any.</summary>
+    public static (List<(string Path, string Text)> Files, List<RoomProblem> Problems) BuildAll(string repository)
     {
-        var templates = new List<(string, string)>();
+        var files = new List<(string, string)>();
         var problems = new List<RoomProblem>();
-        var items = ItemTable.Load(Path.Combine(repository, "data"));
+        string data = Path.Combine(repository, "data");
+        var items = ItemTable.Load(data);
+        var texts = new List<RoomTexts>();
         foreach (string path in RoomFile.List(repository))
         {
             try
@@ -56,7 +59,18 @@ public static class Program
                 problems.AddRange(faults);
                 if (template is not null)
                 {
-                    templates.Add((room.Level, template.ToJsonString(Indented) + "\n"));
+                    files.Add(($"Templates/Levels/{room.Level}.json", template.ToJsonString(Indented) + "\n"));
+                }
+                try
+                {
+                    if (RoomTexts.Read(room) is { } day)
+                    {
+                        texts.Add(day);
+                    }
+                }
+                catch (RoomFileException e)
+                {
+                    problems.Add(room.Problem(e));
                 }
             }
             catch (RoomFileLoadException e)
@@ -64,19 +78,19 @@ public static class Program
                 problems.AddRange(e.Problems);
             }
         }
-        return (templates, problems);
+        files.AddRange(DayTexts.Tables(data, texts));
+        return (files, problems);
     }
 
-    /// <summary>The days whose committed template differs from what their room file and placements make now, or whose room file has faults.</summary>
+    /// <summary>The files whose committed text differs from what the room files and placements make now, and the room files' faults.</summary>
     public static List<string> StaleTemplates(string repository)
     {
-        var (templates, problems) = BuildAll(repository);
-        return templates.Where(t => !File.Exists(TemplatePath(repository, t.Level)) || File.ReadAllText(TemplatePath(repository, t.Level)) != t.Text)
-            .Select(t => t.Level).Concat(problems.Select(p => p.ToString())).ToList();
+        var (files, problems) = BuildAll(repository);
+        return Stale(repository, files).Select(f => "data/" + f.Path).Concat(problems.Select(p => p.ToString())).ToList();
     }
 
-    private static string TemplatePath(string repository, string level) =>
-        Path.Combine(repository, "data", "Templates", "Levels", level + ".json");
+    private static List<(string Path, string Text)> Stale(string repository, List<(string Path, string Text)> files) =>
+        files.Where(f => File.Exists(Path.Combine(repository, "data", f.Path)) is var exists && (!exists || File.ReadAllText(Path.Combine(repository, "data", f.Path)) != f.Text)).ToList();
 
     public static string FindRepository()
     {

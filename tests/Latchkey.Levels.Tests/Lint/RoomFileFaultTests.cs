@@ -27,6 +27,7 @@ public sealed class RoomFileFaultTests
     [InlineData("WrongArgumentCount", 5, "Knock", "Turn takes object: Object, turns: Number, seconds: Number; given 2 argument(s)")]
     [InlineData("BadSyntax", 4, null, "not valid JSON")]
     [InlineData("TwoObjectsOneName", 5, "Door", "two objects are called 'Door'")]
+    [InlineData("Day99", 5, null, "a text gives all five languages (CN, CN_HK, JP, KR, EN); missing KR")]
     public void A_fault_names_the_file_the_line_and_the_piece(string fixture, int line, string? piece, string message)
     {
         var problems = Problems(fixture);
@@ -65,13 +66,19 @@ public sealed class RoomFileFaultTests
         string path = Path.Combine(AppContext.BaseDirectory, "RoomFiles", fixture + RoomFile.Suffix);
         try
         {
-            var (template, problems) = TemplateBuilder.Build(RoomFile.Load(path), Art, Items);
+            var room = RoomFile.Load(path);
+            RoomTexts.Read(room);
+            var (template, problems) = TemplateBuilder.Build(room, Art, Items);
             Assert.Null(template);
             return problems;
         }
         catch (RoomFileLoadException e)
         {
             return e.Problems;
+        }
+        catch (RoomFileException e)
+        {
+            return [new RoomProblem($"content/{fixture}.room.jsonc", e.Line, e.Piece, e.Message)];
         }
     }
 }

@@ -57,6 +57,14 @@ public static class RoomFileChecks
             return e.Problems;
         }
         var problems = new List<RoomProblem>(AgainstLevelTable(room, content));
+        try
+        {
+            RoomTexts.Read(room);
+        }
+        catch (RoomFileException e)
+        {
+            problems.Add(room.Problem(e));
+        }
         Placements art;
         try
         {
