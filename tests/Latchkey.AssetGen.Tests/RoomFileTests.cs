@@ -44,5 +44,31 @@ public sealed class RoomFileTests
         var committed = File.ReadAllText(Path.Combine(Repository, "content", "README.md"));
 
         Assert.True(committed == ContentReadme.Render(Repository), "content/README.md is stale: run `dotnet run --project tools/Latchkey.AssetGen -- readme`");
+        Assert.True(File.ReadAllText(Path.Combine(Repository, PainterList.File)) == ContentReadme.PainterListText(),
+            PainterList.File + " is stale: run `dotnet run --project tools/Latchkey.AssetGen -- readme`");
+    }
+
+    // The linter checks paintings from the painter list; it must find what the art tool finds.
+    [Theory]
+    [InlineData("UnknownPainter")]
+    [InlineData("UnknownParameter")]
+    [InlineData("MissingParameter")]
+    [InlineData("NestedPainter")]
+    public void The_painter_list_finds_the_art_tools_faults_in_the_same_words(string fixture)
+    {
+        var file = RoomFile.Load(Path.Combine(AppContext.BaseDirectory, "RoomFiles", fixture + RoomFile.Suffix));
+        var byTool = Assert.Throws<RoomFileLoadException>(() => RoomArt.Build(file, paint: false)).Problems;
+
+        var byList = PainterList.Load(Repository).Check(file);
+
+        Assert.Equal(byTool.Select(p => p.ToString()), byList.Select(p => p.ToString()));
+    }
+
+    [Fact]
+    public void The_painter_list_finds_no_fault_in_the_shipped_rooms()
+    {
+        var list = PainterList.Load(Repository);
+
+        Assert.Empty(RoomFile.List(Repository).SelectMany(path => list.Check(RoomFile.Load(path))));
     }
 }

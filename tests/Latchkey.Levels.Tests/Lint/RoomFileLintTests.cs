@@ -36,6 +36,22 @@ public sealed class RoomFileLintTests : IDisposable
     }
 
     [Fact]
+    public void A_painter_the_art_tool_does_not_have_is_reported_as_it_reports_it()
+    {
+        Write("tools/Latchkey.Rooms/painters.json", """{"Rug": {"signature": "r: [left, top, right, bottom]", "parameters": [{"name": "r", "optional": false, "area": true, "painting": false}]}}""");
+        Write("content/Day01.room.jsonc", """
+            {
+              "level": "Day01",
+              "layout": 0,
+              "room": [{ "pickup": "hanger", "name": "Hanger", "item": 1003 }],
+              "pieces": [{ "piece": "rug", "paint": [{ "painter": "Rug" }, { "painter": "Carpet" }] }],
+            }
+            """);
+
+        Assert.Equal(["content/Day01.room.jsonc:5: piece 'rug': unknown painter 'Carpet' (content/README.md lists the painters)"], Lint());
+    }
+
+    [Fact]
     public void A_layout_the_level_table_does_not_give_is_reported()
     {
         Write("content/Day01.room.jsonc", """

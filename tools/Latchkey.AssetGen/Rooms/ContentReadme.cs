@@ -19,10 +19,38 @@ public sealed class ContentReadme : IGenerator
         var repository = Path.GetDirectoryName(context.DataRoot)!;
         var path = Path.Combine(repository, RoomFile.Folder, "README.md");
         var text = Render(repository);
+        Write(path, text, "content/README.md");
+        Write(Path.Combine(repository, PainterList.File), PainterListText(), PainterList.File);
+    }
+
+    private static void Write(string path, string text, string shown)
+    {
         if (File.Exists(path) && File.ReadAllText(path) == text)
             return;
         File.WriteAllText(path, text);
-        Console.WriteLine("wrote content/README.md");
+        Console.WriteLine("wrote " + shown);
+    }
+
+    /// <summary>The painters and their parameters for the linter, which cannot load the painters themselves.</summary>
+    public static string PainterListText()
+    {
+        var list = new System.Text.Json.Nodes.JsonObject();
+        foreach (var (name, method) in PainterCatalogue.All)
+        {
+            var parameters = new System.Text.Json.Nodes.JsonArray();
+            foreach (var p in method.GetParameters().Skip(1))
+            {
+                parameters.Add(new System.Text.Json.Nodes.JsonObject
+                {
+                    ["name"] = p.Name,
+                    ["optional"] = p.HasDefaultValue,
+                    ["area"] = p.ParameterType == typeof(SkiaSharp.SKRect),
+                    ["painting"] = p.ParameterType == typeof(Action<SkiaSharp.SKCanvas, SkiaSharp.SKRect>),
+                });
+            }
+            list[name] = new System.Text.Json.Nodes.JsonObject { ["signature"] = PainterCall.Signature(method), ["parameters"] = parameters };
+        }
+        return list.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }) + "\n";
     }
 
     public static string Render(string repository)

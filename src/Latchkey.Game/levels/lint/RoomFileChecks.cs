@@ -4,8 +4,9 @@ using Latchkey.Rooms;
 namespace Latchkey.Game.Levels.Lint;
 
 /// <summary>
-/// The room files of the repository (content/ beside data/), read as the level tool reads them, their faults
-/// reported in the tool's own words; and each room's layout and start screen against its row of the level table.
+/// The room files of the repository (content/ beside data/), read as the level tool reads them and their paintings
+/// checked against the art tool's painter list, their faults reported in the tools' own words; and each room's
+/// layout and start screen against its row of the level table.
 /// </summary>
 public static class RoomFileChecks
 {
@@ -76,6 +77,10 @@ public static class RoomFileChecks
             return problems;
         }
         problems.AddRange(TemplateBuilder.Build(room, art, items).Problems);
+        if (File.Exists(Path.Combine(repository, PainterList.File)))
+        {
+            problems.AddRange(PainterList.Load(repository).Check(room));
+        }
         return problems;
     }
 
