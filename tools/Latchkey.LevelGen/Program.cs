@@ -55,30 +55,24 @@ public static class Program
             try
             {
                 var room = RoomFile.Load(path);
-                var (template, faults) = TemplateBuilder.Build(room, Placements.Load(repository, room.Level), items);
-                problems.AddRange(faults);
+                var (template, _) = TemplateBuilder.Build(room, Placements.Load(repository, room.Level), items);
                 if (template is not null)
                 {
                     files.Add(($"Templates/Levels/{room.Level}.json", template.ToJsonString(Indented) + "\n"));
                 }
-                try
+                if (RoomTexts.Read(room) is { } day)
                 {
-                    if (RoomTexts.Read(room) is { } day)
-                    {
-                        texts.Add(day);
-                    }
-                }
-                catch (RoomFileException e)
-                {
-                    problems.Add(room.Problem(e));
+                    texts.Add(day);
                 }
             }
-            catch (RoomFileLoadException e)
+            catch (Exception e) when (e is RoomFileLoadException or RoomFileException)
             {
-                problems.AddRange(e.Problems);
+                // Reported with the rest below.
             }
         }
         files.AddRange(DayTexts.Tables(data, texts));
+        // Everything the linter finds in a room file stops the tool: its objects and blocks, texts, paintings, level row.
+        problems.AddRange(RoomFileLint.Run(repository));
         return (files, problems);
     }
 

@@ -1,77 +1,65 @@
-using Latchkey.Engine.Headless;
-using Latchkey.Game.Levels.Lint;
+using Latchkey.Rooms;
 
 namespace Latchkey.Levels.Tests.Lint;
 
-/// <summary>The linter reads a repository's room files as the level tool does and reports their faults in the same words.</summary>
+/// <summary>The room-file lint of a small repository: the level tool's faults, the painter list's and the level table's, all in the tools' words.</summary>
 public sealed class RoomFileLintTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly LintFixture data = new();
     private readonly string repository = Path.Combine(Path.GetTempPath(), "latchkey-rooms-lint-" + Guid.NewGuid().ToString("N"));
 
     public RoomFileLintTests()
     {
+        Write("data/Jsons/Item.json", """[{"ID": 1003, "Name": "d1_yj", "Sprite": "Sprites/Items", "ItemType": "d1_yj", "Description": "", "NeedShow": true}]""");
+        Write("data/Jsons/Level.json", """[{"Id": 1, "Name": "Day01", "KeySprites": "lv_Day01", "UsedUnLockNewLv": false, "Pass": false, "SizeType": 0, "InitScreen": 1, "NeedTime": false, "UnLock": true}]""");
         Write("tools/Latchkey.AssetGen/Rooms/placements/Day01.json", """
             {"atlas": "Sprites/Levels/Day01", "screens": [{"sprite": "bg", "x": 0, "y": -0.98, "order": 0}],
              "objects": [{"name": "drawer", "sprite": "drawer", "x": 0, "y": 0, "order": 10}, {"name": "hanger", "sprite": "hanger", "x": 0, "y": 0, "order": 11}]}
             """);
         Write("data/Sprites/Levels/Day01.atlas.json", """{"pixelsPerUnit": 100, "sprites": [{"name": "drawer", "w": 100, "h": 50}, {"name": "hanger", "w": 50, "h": 50}]}""");
+        Write(PainterList.File, """{"Rug": {"signature": "r: [left, top, right, bottom]", "parameters": [{"name": "r", "optional": false, "area": true, "painting": false}]}}""");
     }
 
     [Fact]
-    public void A_room_file_fault_is_reported_with_its_file_line_and_piece()
+    public void A_sound_room_file_has_no_faults()
     {
-        Write("content/Day01.room.jsonc", """
+        Room("""
             {
               "level": "Day01",
               "layout": 0,
               "startScreen": 1,
+              "pieces": [{ "piece": "rug", "paint": { "painter": "Rug", "r": [0, 0, 10, 10] } }],
+              "room": [{ "tappable": "drawer", "name": "Drawer" }, { "pickup": "hanger", "name": "Hanger", "item": 1003 }],
+              "blocks": [{ "name": "Take", "when": ["Tapped", "Hanger"], "do": [["Hide", "Drawer"]] }],
+            }
+            """);
+
+        Assert.Empty(Lint());
+    }
+
+    [Fact]
+    public void Faults_of_blocks_paintings_and_the_level_table_are_reported_together()
+    {
+        Room("""
+            {
+              "level": "Day01",
+              "layout": 1,
+              "startScreen": 1,
+              "pieces": [{ "piece": "rug", "paint": [{ "painter": "Rug" }, { "painter": "Carpet" }] }],
               "room": [{ "pickup": "hanger", "name": "Hanger", "item": 1003 }],
               "blocks": [{ "name": "Take", "when": ["Tapped", "Hanger"], "do": [["Hide", "Drawer"]] }],
             }
             """);
 
-        Assert.Equal(["content/Day01.room.jsonc:6: piece 'Take': Hide's object: the room has no object 'Drawer'"], Lint());
+        Assert.Equal([
+            "content/Day01.room.jsonc:3: layout 1 is not the level table's SizeType 0",
+            "content/Day01.room.jsonc:5: piece 'rug': unknown painter 'Carpet' (content/README.md lists the painters)",
+            "content/Day01.room.jsonc:7: piece 'Take': Hide's object: the room has no object 'Drawer'",
+        ], Lint());
     }
 
-    [Fact]
-    public void A_painter_the_art_tool_does_not_have_is_reported_as_it_reports_it()
-    {
-        Write("tools/Latchkey.Rooms/painters.json", """{"Rug": {"signature": "r: [left, top, right, bottom]", "parameters": [{"name": "r", "optional": false, "area": true, "painting": false}]}}""");
-        Write("content/Day01.room.jsonc", """
-            {
-              "level": "Day01",
-              "layout": 0,
-              "room": [{ "pickup": "hanger", "name": "Hanger", "item": 1003 }],
-              "pieces": [{ "piece": "rug", "paint": [{ "painter": "Rug" }, { "painter": "Carpet" }] }],
-            }
-            """);
+    private string[] Lint() => RoomFileLint.Run(repository).Select(p => p.ToString()).ToArray();
 
-        Assert.Equal(["content/Day01.room.jsonc:5: piece 'rug': unknown painter 'Carpet' (content/README.md lists the painters)"], Lint());
-    }
-
-    [Fact]
-    public void A_layout_the_level_table_does_not_give_is_reported()
-    {
-        Write("content/Day01.room.jsonc", """
-            {
-              "level": "Day01",
-              "layout": 1,
-              "startScreen": 1,
-              "room": [{ "pickup": "hanger", "name": "Hanger", "item": 1003 }],
-            }
-            """);
-
-        Assert.Equal(["content/Day01.room.jsonc:3: layout 1 is not the level table's SizeType 0"], Lint());
-    }
-
-    private string[] Lint()
-    {
-        var content = LintContent.Load(data.Root);
-        RoomFileChecks.Run(content, repository);
-        return content.Problems.Select(p => p.ToString()).ToArray();
-    }
+    private void Room(string text) => Write("content/Day01.room.jsonc", text);
 
     private void Write(string relative, string text)
     {
@@ -80,10 +68,5 @@ public sealed class RoomFileLintTests : IDisposable
         File.WriteAllText(path, text);
     }
 
-    public void Dispose()
-    {
-        Directory.Delete(repository, recursive: true);
-        data.Dispose();
-        host.Dispose();
-    }
+    public void Dispose() => Directory.Delete(repository, recursive: true);
 }

@@ -8,7 +8,6 @@ public static class ContentLinter
         var content = LintContent.Load(dataRoot);
         TemplateChecks.Run(content);
         ArrowChecks.Run(content);
-        RoomFileChecks.Run(content);
         TableChecks.Run(content);
         WalkthroughChecks.Run(content);
         return content.Problems;
