@@ -55,7 +55,9 @@ public static class Program
             try
             {
                 var room = RoomFile.Load(path);
-                var (template, _) = TemplateBuilder.Build(room, Placements.Load(repository, room.Level), items);
+                // A room the art tool has not painted yet has no placements: the lint below says so.
+                var art = File.Exists(Path.Combine(repository, "tools", "Latchkey.AssetGen", "Rooms", "placements", room.Level + ".json")) ? Placements.Load(repository, room.Level) : null;
+                var (template, _) = art is null ? (null, []) : TemplateBuilder.Build(room, art, items);
                 if (template is not null)
                 {
                     files.Add(($"Templates/Levels/{room.Level}.json", template.ToJsonString(Indented) + "\n"));

@@ -1,5 +1,5 @@
-using Latchkey.AssetGen.Rooms.Catalogue;
 using Latchkey.AssetGen.Common;
+using Latchkey.AssetGen.Rooms.Catalogue;
 using SkiaSharp;
 
 namespace Latchkey.AssetGen.Rooms.Painters;

@@ -1,6 +1,6 @@
-using Latchkey.AssetGen.Rooms.Catalogue;
 using Latchkey.AssetGen.Common;
 using Latchkey.AssetGen.Items;
+using Latchkey.AssetGen.Rooms.Catalogue;
 using SkiaSharp;
 
 namespace Latchkey.AssetGen.Rooms.Painters;
