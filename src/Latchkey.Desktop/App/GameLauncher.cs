@@ -15,10 +15,15 @@ public static class GameLauncher
             var options = CommandLine.Parse(args, extensions);
             foreach (var extension in extensions)
             {
-                if (extension.RunInstead(options) is { } exit)
+                if (extension.RunInstead(options) is { } instead)
                 {
-                    return exit;
+                    return instead;
                 }
+            }
+            using var saveFolder = SingleInstance.Claim(options, out int? refused);
+            if (refused is { } exit)
+            {
+                return exit;
             }
             return options.Headless ? RunHeadless(options, extensions) : RunWindow(options, extensions);
         }
