@@ -1,6 +1,8 @@
 using System.Numerics;
 using Latchkey.Engine;
 using Latchkey.Engine.Resources;
+using Latchkey.Engine.Serialization;
+using Latchkey.Engine.Templates;
 using Latchkey.Flow.Audio;
 using Latchkey.Flow.Variables;
 using Latchkey.Game.Commands;
@@ -13,7 +15,7 @@ namespace Latchkey.Game.Minigames;
 /// a tap bursts it (its effect, its sound, gone a moment later); reaching the object tagged "Enemy" as a
 /// <see cref="BulletType.ZiDan"/> loses the room.
 /// </summary>
-public class Brid_Bullet : Behaviour, IPointerDownHandler
+public class Brid_Bullet : Behaviour, IPointerDownHandler, IDataChecked
 {
     public const string TargetTag = "Enemy";
     public const float EffectSeconds = 0.15f;
@@ -128,6 +130,14 @@ public class Brid_Bullet : Behaviour, IPointerDownHandler
     {
         IsCanMove = false;
         SceneObject.SetActive(false);
+    }
+
+    void IDataChecked.CheckLoaded(string sourceName, string jsonPath, List<DataException> problems)
+    {
+        if (!(Speed >= 0f) || float.IsInfinity(Speed))
+        {
+            problems.Add(new DataException(sourceName, jsonPath + ".Speed", $"a falling object's speed must be zero or more, not {Speed}"));
+        }
     }
 
     private void FindEffect()

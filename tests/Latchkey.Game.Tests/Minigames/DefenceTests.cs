@@ -132,15 +132,17 @@ public sealed class DefenceTests
     }
 
     [Theory]
-    [InlineData("ZiDan", 1)]
-    // A second kind of object passes the protected one by.
-    [InlineData("ZhaDan", 0)]
-    public void An_object_reaching_the_protected_one_hides_every_object_at_once_and_loses_once(string kind, int losses)
+    [InlineData("ZiDan", "d4_sz2", 1)]
+    // A second kind of object, with its own look, passes the protected one by.
+    [InlineData("ZhaDan", "d4_sz3", 0)]
+    public void An_object_reaching_the_protected_one_hides_every_object_at_once_and_loses_once(string kind, string look, int losses)
     {
         using var scene = new DefenceScene(Json(kind: kind));
         var game = scene.Game;
         var first = game.ziDanArry[0]!;
         scene.Begin();
+        scene.Host.Step();
+        Assert.Equal(look, first.GetComponent<SpriteRenderer>()!.Sprite?.Name);
         // From y 4 to the flame's top edge (-1.8) plus the object's half height takes about 1.87 s at speed 3.
         float reached = scene.RunUntil(() => scene.Losses > 0 || first.Transform.Position.Y < -1.6f - 0.1f, 3f);
         Assert.InRange(reached, 1.8f, 2f);
@@ -213,6 +215,32 @@ public sealed class DefenceTests
         Assert.True(first.Transform.Position.Y < y - 1f, "an object stopped by the script stood still when dropped again");
         Assert.All(scene.Falling, b => Assert.True(b.IsCanMove));
         Assert.Equal(0, scene.Losses);
+    }
+
+    [Fact]
+    public void An_object_dropped_again_in_the_middle_of_its_burst_falls_whole_and_the_old_burst_does_not_hide_it()
+    {
+        using var scene = new DefenceScene(Json(flameY: OutOfReach));
+        var game = scene.Game;
+        var first = game.ziDanArry[0]!;
+        scene.Begin();
+        scene.Host.RunFor(0.2f);
+        scene.TapOn(first);
+        scene.End();
+        // Its turn comes round at once.
+        game.currZiDanIndex = 0;
+        game.shootCD = 0f;
+        scene.Begin();
+        scene.Host.Step();
+
+        Assert.True(first.SceneObject.ActiveSelf);
+        Assert.False(first.Transform.GetChild(0).SceneObject.ActiveSelf);
+        scene.Host.RunFor(2 * Brid_Bullet.EffectSeconds);
+        Assert.True(first.SceneObject.ActiveSelf);
+        Assert.True(first.Transform.Position.Y < DropPoint.Y - 0.5f);
+        // A burst object dropped again bursts again.
+        scene.TapOn(first);
+        Assert.Equal(2, scene.Plays(BurstSound));
     }
 
     [Theory]
