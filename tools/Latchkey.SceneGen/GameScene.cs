@@ -23,6 +23,9 @@ public static class GameScene
     /// <summary>The picked object draws over the UI.</summary>
     public const int PickedOrder = 200;
 
+    /// <summary>The dark of the house behind everything: the cameras' clear colour and the letterbox bars.</summary>
+    public static readonly Color Backdrop = new(0.16f, 0.13f, 0.12f, 1f);
+
     public static readonly Vector3 CameraPosition = new(0f, GameFacade.CameraY, GameFacade.CameraZ);
 
     /// <summary>Where the picked object rests: below the bottom of every screen shape.</summary>
@@ -30,13 +33,16 @@ public static class GameScene
 
     public static List<SceneObject> Build(int levels)
     {
-        var camera = MainCamera(new Color(0.16f, 0.13f, 0.12f, 1f));
+        var camera = MainCamera(Backdrop);
         var canvas = SceneObject.CreateDetached(GameFacade.ObjectName);
         canvas.AddComponent<RectTransform>();
         canvas.AddComponent<Canvas>().SortingOrder = CanvasOrder;
         var scaler = canvas.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = new Vector2(750f, 1334f);
-        canvas.AddComponent<ScreenMgr>().canvasScaler = scaler;
+        var screen = canvas.AddComponent<ScreenMgr>();
+        screen.canvasScaler = scaler;
+        // The bars beside a letterboxed screen continue the backdrop the loading screen stands on.
+        screen.BarColor = Backdrop;
         var facade = canvas.AddComponent<GameFacade>();
 
         var localizer = SceneObject.CreateDetached("UILocalizedConfig");

@@ -14,7 +14,7 @@ public static class LoadingScene
     /// <summary>firstScreenSprites: what the home panel draws, decoded during the wait.</summary>
     public static List<SceneObject> Build(IReadOnlyList<string> firstScreenSprites)
     {
-        var camera = GameScene.MainCamera(new Color(0.16f, 0.13f, 0.12f, 1f));
+        var camera = GameScene.MainCamera(GameScene.Backdrop);
         var canvas = SceneObject.CreateDetached("LoadingCanvas");
         canvas.AddComponent<RectTransform>();
         canvas.AddComponent<Canvas>().SortingOrder = GameScene.CanvasOrder;

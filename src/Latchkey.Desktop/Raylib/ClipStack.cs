@@ -2,16 +2,26 @@ using RL = Raylib_cs.Raylib;
 
 namespace Latchkey.Desktop.Raylib;
 
-/// <summary>Nested clips as raylib's single scissor: each clip is cut to the one around it, and ending it restores the outer.</summary>
+/// <summary>
+/// Nested clips as raylib's single scissor: each clip is cut to the one around it, and ending it restores the
+/// outer. A frame may start with a base clip (the game's viewport) that every clip is cut to and that stays.
+/// </summary>
 internal sealed class ClipStack
 {
     private readonly List<(int X, int Y, int Width, int Height)> _stack = new(8);
+    private (int X, int Y, int Width, int Height)? _base;
+
+    /// <summary>Clips the whole frame to the rectangle until <see cref="Clear"/>.</summary>
+    public void SetBase(int x, int y, int width, int height)
+    {
+        _base = (x, y, Math.Max(0, width), Math.Max(0, height));
+        Apply();
+    }
 
     public void Push(int x, int y, int width, int height)
     {
-        if (_stack.Count > 0)
+        if (Outer is { } outer)
         {
-            var outer = _stack[^1];
             int left = Math.Max(x, outer.X);
             int top = Math.Max(y, outer.Y);
             int right = Math.Min(x + width, outer.X + outer.Width);
@@ -26,21 +36,24 @@ internal sealed class ClipStack
     {
         if (_stack.Count == 0) return;
         _stack.RemoveAt(_stack.Count - 1);
-        if (_stack.Count > 0) Apply();
+        if (Outer is not null) Apply();
         else RL.EndScissorMode();
     }
 
-    /// <summary>Drops every clip still open at the end of a frame.</summary>
+    /// <summary>Drops every clip still open at the end of a frame, the base clip too.</summary>
     public void Clear()
     {
-        if (_stack.Count == 0) return;
+        bool any = _stack.Count > 0 || _base is not null;
         _stack.Clear();
-        RL.EndScissorMode();
+        _base = null;
+        if (any) RL.EndScissorMode();
     }
+
+    private (int X, int Y, int Width, int Height)? Outer => _stack.Count > 0 ? _stack[^1] : _base;
 
     private void Apply()
     {
-        var top = _stack[^1];
+        var top = Outer!.Value;
         RL.BeginScissorMode(top.X, top.Y, top.Width, top.Height);
     }
 }

@@ -7,17 +7,25 @@ namespace Latchkey.Desktop.Raylib;
 
 /// <summary>
 /// The draw pass on raylib: into the window, or through an off-screen target when the last frame is kept.
+/// Screen points are relative to the game's viewport: a frame clears the window to the bar colour, fills the
+/// viewport with the frame's clear colour, and draws shifted to the viewport's corner and clipped to it.
 /// Textures can be named before the window is open (<see cref="OpenWindow"/>); drawing needs it.
 /// </summary>
 internal sealed partial class RaylibGraphics : IGraphics, IDisposable
 {
     private readonly FrameTargets _frames;
+    private readonly WindowViewport _viewport;
     private readonly ClipStack _clips = new();
     private readonly Utf8Cache _utf8 = new();
     private GreyShader? _grey;
     private bool _greyActive;
+    private Vector2 _offset;
 
-    public RaylibGraphics(FrameTargets frames) => _frames = frames;
+    public RaylibGraphics(FrameTargets frames, WindowViewport viewport)
+    {
+        _frames = frames;
+        _viewport = viewport;
+    }
 
     public bool GreyAvailable => _grey?.IsAvailable ?? false;
 
@@ -34,8 +42,22 @@ internal sealed partial class RaylibGraphics : IGraphics, IDisposable
         _frame++;
         UploadDecodedAhead();
         RL.BeginDrawing();
-        _frames.Begin(RL.GetScreenWidth(), RL.GetScreenHeight());
-        RL.ClearBackground(clear.ToRaylib());
+        int width = RL.GetScreenWidth();
+        int height = RL.GetScreenHeight();
+        _frames.Begin(width, height);
+        ScreenViewport screen = _viewport.Current;
+        if (screen.IsWhole(width, height))
+        {
+            _offset = Vector2.Zero;
+            RL.ClearBackground(clear.ToRaylib());
+            return;
+        }
+
+        _offset = new Vector2(screen.X, screen.Y);
+        RL.ClearBackground(_viewport.BarColor.ToRaylib());
+        RL.DrawRectangle(screen.X, screen.Y, screen.Width, screen.Height, clear.ToRaylib());
+        // The room goes on beyond the screen's edges; the bars must hide it.
+        _clips.SetBase(screen.X, screen.Y, screen.Width, screen.Height);
     }
 
     public void EndFrame()
@@ -54,7 +76,7 @@ internal sealed partial class RaylibGraphics : IGraphics, IDisposable
         SetGrey(draw.Grey);
         RL.DrawTexturePro(texture,
             new Rectangle(draw.SourceX, draw.SourceY, draw.SourceWidth, draw.SourceHeight),
-            new Rectangle(draw.Position.X, draw.Position.Y, draw.Size.X, draw.Size.Y),
+            new Rectangle(draw.Position.X + _offset.X, draw.Position.Y + _offset.Y, draw.Size.X, draw.Size.Y),
             draw.Origin, draw.RotationDegrees, draw.Tint.ToRaylib());
     }
 
@@ -64,7 +86,7 @@ internal sealed partial class RaylibGraphics : IGraphics, IDisposable
         SetGrey(false);
         Font raylibFont = ResolveFont(font);
         fixed (byte* utf8 = _utf8.Get(text))
-            RL.DrawTextPro(raylibFont, (sbyte*)utf8, position, Vector2.Zero, rotationDegrees, fontSize, spacing, color.ToRaylib());
+            RL.DrawTextPro(raylibFont, (sbyte*)utf8, position + _offset, Vector2.Zero, rotationDegrees, fontSize, spacing, color.ToRaylib());
     }
 
     public unsafe Vector2 MeasureText(FontHandle font, string text, float fontSize, float spacing)
@@ -78,10 +100,10 @@ internal sealed partial class RaylibGraphics : IGraphics, IDisposable
     public void FillRect(Vector2 position, Vector2 size, Vector2 origin, float rotationDegrees, ColorRgba color)
     {
         SetGrey(false);
-        RL.DrawRectanglePro(new Rectangle(position.X, position.Y, size.X, size.Y), origin, rotationDegrees, color.ToRaylib());
+        RL.DrawRectanglePro(new Rectangle(position.X + _offset.X, position.Y + _offset.Y, size.X, size.Y), origin, rotationDegrees, color.ToRaylib());
     }
 
-    public void BeginClip(int x, int y, int width, int height) => _clips.Push(x, y, width, height);
+    public void BeginClip(int x, int y, int width, int height) => _clips.Push(x + (int)_offset.X, y + (int)_offset.Y, width, height);
 
     public void EndClip() => _clips.Pop();
 

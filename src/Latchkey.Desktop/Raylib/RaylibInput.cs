@@ -5,8 +5,11 @@ using RL = Raylib_cs.Raylib;
 
 namespace Latchkey.Desktop.Raylib;
 
-/// <summary>Mouse (or the first touch) as the one pointer, and the few keys the game uses.</summary>
-internal sealed class RaylibInput : IInput
+/// <summary>
+/// Mouse (or the first touch) as the one pointer, relative to the game's viewport in the window, and the few
+/// keys the game uses.
+/// </summary>
+internal sealed class RaylibInput(WindowViewport viewport) : IInput
 {
     private static readonly Key[] Keys = Enum.GetValues<Key>();
     private readonly bool[] _pressed = new bool[Keys.Length];
@@ -26,12 +29,12 @@ internal sealed class RaylibInput : IInput
     {
         if (RL.GetTouchPointCount() > 0)
         {
-            _pointer = RL.GetTouchPosition(0);
+            _pointer = viewport.Current.FromWindow(RL.GetTouchPosition(0));
             _held = true;
         }
         else
         {
-            _pointer = RL.GetMousePosition();
+            _pointer = viewport.Current.FromWindow(RL.GetMousePosition());
             _held = RL.IsMouseButtonDown(MouseButton.Left);
         }
 

@@ -35,8 +35,10 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         _frames = new FrameTargets(options.KeepLastFrame);
-        _window = new RaylibWindow(_frames);
-        _graphics = new RaylibGraphics(_frames);
+        var viewport = new WindowViewport();
+        _window = new RaylibWindow(_frames, viewport);
+        _graphics = new RaylibGraphics(_frames, viewport);
+        Input = new RaylibInput(viewport);
         // Sound needs no window: sounds the first scene names can be read before it opens.
         _audio = new RaylibAudio(options.Warn);
         if (openWindow) OpenWindow();
@@ -46,7 +48,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     public static RaylibPlatform Unopened(RaylibPlatformOptions? options = null) => new(options ?? new RaylibPlatformOptions(), openWindow: false);
 
     public IWindow Window => _window;
-    public IInput Input { get; } = new RaylibInput();
+    public IInput Input { get; }
     public IGraphics Graphics => _graphics;
     public IAudio Audio => _audio;
     public IClock Clock { get; } = new RaylibClock();

@@ -9,16 +9,27 @@ namespace Latchkey.Desktop.Raylib;
 internal sealed class RaylibWindow : IWindow
 {
     private readonly FrameTargets _frames;
+    private readonly WindowViewport _viewport;
     private bool _closeRequested;
     private int _targetFrameRate;
 
-    public RaylibWindow(FrameTargets frames) => _frames = frames;
+    public RaylibWindow(FrameTargets frames, WindowViewport viewport)
+    {
+        _frames = frames;
+        _viewport = viewport;
+    }
 
     public int Width => RL.GetScreenWidth();
     public int Height => RL.GetScreenHeight();
 
     /// <summary>A desktop window has no notch: the whole window is safe.</summary>
     public SafeAreaRect SafeArea => new(0, 0, Width, Height);
+
+    public ScreenViewport Viewport => _viewport.Current;
+
+    public ColorRgba BarColor => _viewport.BarColor;
+
+    public void SetViewport(ScreenViewport viewport, ColorRgba barColor) => _viewport.Set(viewport, barColor);
 
     public bool IsFocused => RL.IsWindowFocused();
 

@@ -13,6 +13,18 @@ public abstract partial class Behaviour
         SceneObject.Runtime.Invokes.Add(this, methodName, method, delaySeconds, 0f);
     }
 
+    /// <summary>
+    /// Calls back after delaySeconds of game time, owned by this behaviour like a call by name: it survives
+    /// deactivation and is cancelled by destruction or <see cref="CancelInvoke()"/>. For callers that are not
+    /// behaviours themselves (a script command).
+    /// </summary>
+    public void Invoke(Action callback, float delaySeconds)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        ThrowIfDestroyed("invoke " + callback.Method.Name);
+        SceneObject.Runtime.Invokes.Add(this, callback, delaySeconds);
+    }
+
     /// <summary>Calls the method after delaySeconds, then every repeatSeconds, until cancelled.</summary>
     public void InvokeRepeating(string methodName, float delaySeconds, float repeatSeconds)
     {

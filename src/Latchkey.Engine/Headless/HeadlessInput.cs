@@ -9,10 +9,14 @@ namespace Latchkey.Engine.Headless;
 /// </summary>
 public sealed class HeadlessInput : IInput
 {
+    private readonly IWindow? _window;
     private Vector2 _nextPosition;
     private bool _nextHeld;
     private readonly bool[] _nextKeys = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _keys = new bool[Enum.GetValues<Key>().Length];
+
+    /// <summary>With a window, <see cref="PointerToWindow"/> maps window pixels through its viewport as a real device's input does.</summary>
+    public HeadlessInput(IWindow? window = null) => _window = window;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -32,6 +36,10 @@ public sealed class HeadlessInput : IInput
     public void PointerTo(float x, float y) => _nextPosition = new Vector2(x, y);
 
     public void PointerTo(Vector2 position) => _nextPosition = position;
+
+    /// <summary>Moves the pointer to a window pixel, which may lie on the bars around the viewport.</summary>
+    public void PointerToWindow(Vector2 windowPoint) =>
+        _nextPosition = _window is null ? windowPoint : _window.Viewport.FromWindow(windowPoint);
 
     public void Press() => _nextHeld = true;
 

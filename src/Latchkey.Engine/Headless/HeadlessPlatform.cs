@@ -12,7 +12,7 @@ public sealed class HeadlessPlatform : IPlatform
     {
         Clock = new HeadlessClock();
         Window = new HeadlessWindow();
-        Input = new HeadlessInput();
+        Input = new HeadlessInput(Window);
         Graphics = new HeadlessGraphics();
         Audio = new HeadlessAudio(Clock, audio);
     }

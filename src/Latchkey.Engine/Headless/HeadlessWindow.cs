@@ -6,6 +6,7 @@ namespace Latchkey.Engine.Headless;
 public sealed class HeadlessWindow : IWindow
 {
     private SafeAreaRect? _safeArea;
+    private ScreenViewport? _viewport;
 
     public int Width { get; private set; } = 450;
 
@@ -17,6 +18,10 @@ public sealed class HeadlessWindow : IWindow
         get => _safeArea ?? new SafeAreaRect(0f, 0f, Width, Height);
         set => _safeArea = value;
     }
+
+    public ScreenViewport Viewport => _viewport?.ClampTo(Width, Height) ?? ScreenViewport.Whole(Width, Height);
+
+    public ColorRgba BarColor { get; private set; }
 
     public bool IsFocused { get; set; } = true;
 
@@ -32,6 +37,12 @@ public sealed class HeadlessWindow : IWindow
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
+    }
+
+    public void SetViewport(ScreenViewport viewport, ColorRgba barColor)
+    {
+        _viewport = viewport;
+        BarColor = barColor;
     }
 
     public void RequestClose() => ShouldClose = true;

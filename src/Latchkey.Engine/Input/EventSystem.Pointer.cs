@@ -21,6 +21,11 @@ public sealed partial class EventSystem
         var projection = camera.Projection;
         var point = projection.ScreenToWorld(new Vector3(screen, 0f));
         world = new Vector2(point.X, point.Y);
+        // On the bars beside a letterboxed screen: the world goes on there, unseen, and must not be touched.
+        if (screen.X < 0f || screen.Y < 0f || screen.X >= projection.ScreenWidth || screen.Y >= projection.ScreenHeight)
+        {
+            return null;
+        }
 
         Graphic? uiHit = null;
         DrawKey uiKey = default;

@@ -10,6 +10,18 @@ public interface IWindow
     /// <summary>Safe area in pixels, origin bottom-left as on a phone (x, y, width, height).</summary>
     SafeAreaRect SafeArea { get; }
 
+    /// <summary>The part of the window that is the game's screen; the whole window until one is set.</summary>
+    ScreenViewport Viewport { get; }
+
+    /// <summary>The colour of the window outside the viewport.</summary>
+    ColorRgba BarColor { get; }
+
+    /// <summary>
+    /// Later frames draw into that part of the window, with bars of that colour around it, and the pointer is
+    /// read relative to its corner. A viewport larger than the window is cut to it.
+    /// </summary>
+    void SetViewport(ScreenViewport viewport, ColorRgba barColor);
+
     bool IsFocused { get; }
     bool ShouldClose { get; }
 

@@ -5,7 +5,7 @@ namespace Latchkey.Engine;
 /// <summary>
 /// An orthographic camera looking down +z from its transform's position (its rotation is not used).
 /// It shows OrthographicSize world units above and below its centre, and as much sideways as the
-/// window's aspect gives. Screen points are in pixels with the origin at the top-left corner, y down;
+/// screen's aspect gives. Screen points are in pixels with the origin at the top-left corner, y down;
 /// their z is the depth in front of the camera. The main camera is the first enabled one tagged
 /// "MainCamera", else the first enabled one.
 /// </summary>
@@ -31,11 +31,12 @@ public sealed class Camera : Behaviour
     /// <summary>Colour the frame is cleared to while this is the main camera.</summary>
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 1f);
 
-    public int PixelWidth => SceneObject.Runtime.Platform.Window.Width;
+    /// <summary>Width of the screen it draws to: the window's viewport.</summary>
+    public int PixelWidth => SceneObject.Runtime.Platform.Window.Viewport.Width;
 
-    public int PixelHeight => SceneObject.Runtime.Platform.Window.Height;
+    public int PixelHeight => SceneObject.Runtime.Platform.Window.Viewport.Height;
 
-    /// <summary>Window width over height.</summary>
+    /// <summary>Screen width over height.</summary>
     public float Aspect => PixelHeight > 0 ? (float)PixelWidth / PixelHeight : 1f;
 
     /// <summary>The world rectangle in view.</summary>

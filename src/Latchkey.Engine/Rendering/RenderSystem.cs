@@ -122,10 +122,11 @@ internal sealed partial class RenderSystem : IFrameStage
         {
             return;
         }
-        var window = _runtime.Platform.Window;
+        int width = camera.PixelWidth;
+        int height = camera.PixelHeight;
         for (int i = 0; i < _canvases.Count; i++)
         {
-            _canvases[i].FitTo(camera, window.Width, window.Height);
+            _canvases[i].FitTo(camera, width, height);
         }
     }
 }

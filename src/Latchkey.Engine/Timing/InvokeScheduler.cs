@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Latchkey.Engine;
 
-/// <summary>Delayed calls by method name, due on game time; checked once per frame after Update.</summary>
+/// <summary>Delayed calls by method name or by callback, due on game time; checked once per frame after Update.</summary>
 internal sealed class InvokeScheduler
 {
     private readonly EngineRuntime _runtime;
@@ -16,20 +16,18 @@ internal sealed class InvokeScheduler
         _runtime = runtime;
     }
 
-    public void Add(Behaviour owner, string methodName, MethodInvoker method, float delay, float repeatRate)
-    {
-        var entry = _spare.Count > 0 ? _spare.Pop() : new Entry();
-        entry.Set(owner, methodName, method, _runtime.Time.GameTime + Math.Max(0f, delay), repeatRate);
-        _entries.Add(entry);
-        owner._invokeCount++;
-    }
+    public void Add(Behaviour owner, string methodName, MethodInvoker method, float delay, float repeatRate) =>
+        Schedule(owner, methodName, method, null, delay, repeatRate);
+
+    /// <summary>A one-off callback; it has no method name, so only cancelling everything on the owner reaches it.</summary>
+    public void Add(Behaviour owner, Action callback, float delay) => Schedule(owner, "", null, callback, delay, 0f);
 
     public void Cancel(Behaviour owner, string? methodName)
     {
         for (int i = 0; i < _entries.Count; i++)
         {
             var e = _entries[i];
-            if (e.Owner == owner && !e.Cancelled && (methodName is null || e.MethodName == methodName))
+            if (e.Owner == owner && !e.Cancelled && Matches(e, methodName))
             {
                 e.Cancelled = true;
                 owner._invokeCount--;
@@ -44,7 +42,7 @@ internal sealed class InvokeScheduler
         for (int i = 0; i < _entries.Count; i++)
         {
             var e = _entries[i];
-            if (e.Owner == owner && !e.Cancelled && (methodName is null || e.MethodName == methodName))
+            if (e.Owner == owner && !e.Cancelled && Matches(e, methodName))
             {
                 return true;
             }
@@ -74,14 +72,33 @@ internal sealed class InvokeScheduler
             }
             try
             {
-                e.Method.Invoke(e.Owner);
+                if (e.Method is not null)
+                {
+                    e.Method.Invoke(e.Owner);
+                }
+                else
+                {
+                    e.Callback!();
+                }
             }
-            catch (Exception ex) when (_runtime.ShouldSwallow(ex, e.Owner, e.MethodName))
+            catch (Exception ex) when (_runtime.ShouldSwallow(ex, e.Owner, e.Method is not null ? e.MethodName : e.Callback!.Method.Name))
             {
             }
         }
         RemoveCancelled();
     }
+
+    private void Schedule(Behaviour owner, string methodName, MethodInvoker? method, Action? callback, float delay, float repeatRate)
+    {
+        var entry = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        entry.Set(owner, methodName, method, callback, _runtime.Time.GameTime + Math.Max(0f, delay), repeatRate);
+        _entries.Add(entry);
+        owner._invokeCount++;
+    }
+
+    // A name picks out calls by name only; no name picks out everything.
+    private static bool Matches(Entry e, string? methodName) =>
+        methodName is null || (e.Method is not null && e.MethodName == methodName);
 
     private void RemoveCancelled()
     {
@@ -91,7 +108,7 @@ internal sealed class InvokeScheduler
             var e = _entries[read];
             if (e.Cancelled)
             {
-                e.Set(null!, "", null!, 0d, 0f);
+                e.Set(null!, "", null, null, 0d, 0f);
                 _spare.Push(e);
                 continue;
             }
@@ -104,16 +121,18 @@ internal sealed class InvokeScheduler
     {
         public Behaviour Owner { get; private set; } = null!;
         public string MethodName { get; private set; } = "";
-        public MethodInvoker Method { get; private set; } = null!;
+        public MethodInvoker? Method { get; private set; }
+        public Action? Callback { get; private set; }
         public double Due { get; set; }
         public float RepeatRate { get; private set; }
         public bool Cancelled { get; set; }
 
-        public void Set(Behaviour owner, string methodName, MethodInvoker method, double due, float repeatRate)
+        public void Set(Behaviour owner, string methodName, MethodInvoker? method, Action? callback, double due, float repeatRate)
         {
             Owner = owner;
             MethodName = methodName;
             Method = method;
+            Callback = callback;
             Due = due;
             RepeatRate = repeatRate;
             Cancelled = false;

@@ -8,7 +8,8 @@ namespace Latchkey.Engine.UI;
 /// scaler's factor), centred on the camera at PlaneDistance, and scaled so it fills the camera's view:
 /// under the camera size Ry / 200 one canvas unit is 0.01 world unit, so every UI element has a world
 /// position. It is one entry of the frame's draw sort (its layer, order, and its depth) and draws its
-/// subtree in hierarchy order, later siblings on top, inactive subtrees skipped, group alpha multiplied.
+/// subtree in hierarchy order, later siblings on top, inactive subtrees skipped, group alpha multiplied,
+/// the children of a rect mask clipped to it.
 /// A canvas below another canvas is part of that canvas's tree.
 /// </summary>
 public sealed class Canvas : Behaviour
@@ -139,9 +140,19 @@ public sealed class Canvas : Behaviour
             }
         }
         var children = node._children;
+        if (children.Count == 0)
+        {
+            return;
+        }
+        var mask = RectMask.On(obj);
+        mask?.BeginClip(graphics, projection);
         for (int i = 0; i < children.Count; i++)
         {
             DrawNode(children[i], alpha, graphics, projection);
+        }
+        if (mask is not null)
+        {
+            graphics.EndClip();
         }
     }
 

@@ -5,7 +5,8 @@ namespace Latchkey.Engine.UI;
 /// <summary>
 /// Finds the topmost raycast target of a canvas under a world point: reverse drawing order (later siblings
 /// and children first), skipping inactive objects, disabled graphics, graphics with RaycastTarget off and
-/// subtrees under an enabled canvas group that does not block raycasts.
+/// subtrees under an enabled canvas group that does not block raycasts, and the children of a rect mask
+/// outside it.
 /// </summary>
 internal static class UIRaycaster
 {
@@ -28,7 +29,8 @@ internal static class UIRaycaster
             }
         }
         var children = node._children;
-        for (int i = children.Count - 1; i >= 0; i--)
+        int first = RectMask.On(obj) is { } mask && !mask.Passes(worldPoint) ? children.Count : 0;
+        for (int i = children.Count - 1; i >= first; i--)
         {
             var hit = HitNode(children[i], worldPoint);
             if (hit is not null)

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Latchkey.Engine;
 using Latchkey.Engine.Platform;
@@ -26,6 +25,10 @@ public class CallMethodByName : Command
     /// <summary>Seconds of game time before the call; 0 calls at once.</summary>
     public float delay;
 
+    // Made once, so running the command again schedules without allocating.
+    [NonSerialized]
+    private Action? _callTheMethod;
+
     public override void OnEnter()
     {
         targetObject = targetObjectName.Length > 0 ? SceneObject.Find(targetObjectName) : null;
@@ -37,8 +40,9 @@ public class CallMethodByName : Command
             }
             else
             {
-                // Owned by the flowchart's object: the call still comes after the block moved on or stopped.
-                Flowchart.StartRoutine(CallLater(delay));
+                // A delayed call of the flowchart, not a routine: it still comes after the block moved on or
+                // stopped and after the flowchart's object is switched off; only removing the object cancels it.
+                Flowchart.Invoke(_callTheMethod ??= CallTheMethod, delay);
             }
         }
         Continue();
@@ -68,10 +72,4 @@ public class CallMethodByName : Command
     }
 
     public override ColorRgba GetButtonColor() => GameCommandColors.Scene;
-
-    private IEnumerator CallLater(float seconds)
-    {
-        yield return new WaitForSeconds(seconds);
-        CallTheMethod();
-    }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Latchkey.Engine;
 using Latchkey.Flow;
 
 namespace Latchkey.Game.Core;
@@ -22,20 +24,22 @@ public sealed partial class GameFacade
         var flowchart = RequireDataFlowchart();
         int screens = ScreenCount(flowchart.GetIntegerVariable(CurrScreenTypeVariable));
         int current = Math.Clamp(flowchart.GetIntegerVariable(CurrScreenVariable), 1, screens);
+        Vector3 target;
         if (screens == 1)
         {
-            MoveCamera(new System.Numerics.Vector3(0f, CameraY, CameraZ));
+            target = new Vector3(0f, CameraY, CameraZ);
         }
         else
         {
             RequireCameraVariables();
-            MoveCamera(current switch
+            target = current switch
             {
                 1 => lMove!.Value,
                 2 => rMove!.Value,
                 _ => r2Move!.Value,
-            });
+            };
         }
+        MoveViewTo(target);
         if (TopPanel is { } top)
         {
             Show(top.LMove_Bt, current > 1);
@@ -50,6 +54,22 @@ public sealed partial class GameFacade
         3 or 4 => 3,
         _ => 1,
     };
+
+    // The bars move with the view; the picked item is a room sprite over its slot and must move with them,
+    // or its slot looks empty on the next screen.
+    private static void MoveViewTo(Vector3 target)
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return;
+        }
+        var offset = target - camera.Transform.Position;
+        MoveCamera(target);
+        if (offset != Vector3.Zero)
+        {
+            GameSeams.PickedItem?.MoveWithView(offset);
+        }
+    }
 
     private void StepRoom(int step)
     {

@@ -113,6 +113,7 @@ public sealed partial class TiShi_Mall_Panel : BasePanel
         PanelGroup.Show(Mall_Panel);
         PanelGroup.Hide(TextTip_Panel);
         PanelGroup.Hide(AnwserTip_Panel);
+        BringToFront(Mall_Panel);
         SetPictures(true);
     }
 
@@ -120,6 +121,7 @@ public sealed partial class TiShi_Mall_Panel : BasePanel
     {
         PanelGroup.Hide(Mall_Panel);
         PanelGroup.Show(TextTip_Panel);
+        BringToFront(TextTip_Panel);
         SetPictures(true);
     }
 
@@ -127,6 +129,7 @@ public sealed partial class TiShi_Mall_Panel : BasePanel
     {
         PanelGroup.Hide(TextTip_Panel);
         PanelGroup.Show(AnwserTip_Panel);
+        BringToFront(AnwserTip_Panel);
         SetPictures(false);
     }
 
@@ -162,6 +165,30 @@ public sealed partial class TiShi_Mall_Panel : BasePanel
             Transform.SiblingIndex = top.SiblingIndex + 2;
         }
     }
+
+    /// <summary>
+    /// A view left shown under the one just shown (the answer view under the text the player just paid for)
+    /// must not cover it: the shown view takes the highest place the three views hold, so whatever else the
+    /// panel draws above the views (its buttons) stays above.
+    /// </summary>
+    private void BringToFront(CanvasGroup? view)
+    {
+        if (view is null)
+        {
+            return;
+        }
+
+        Transform shown = view.Transform;
+        int top = Math.Max(PlaceBeside(shown, Mall_Panel), Math.Max(PlaceBeside(shown, TextTip_Panel), PlaceBeside(shown, AnwserTip_Panel)));
+        if (top > shown.SiblingIndex)
+        {
+            shown.SiblingIndex = top;
+        }
+    }
+
+    /// <summary>The other view's sibling index when it shares the shown view's parent, else -1.</summary>
+    private static int PlaceBeside(Transform shown, CanvasGroup? other) =>
+        other is not null && ReferenceEquals(other.Transform.Parent, shown.Parent) ? other.Transform.SiblingIndex : -1;
 
     private static bool IsJieSuan => TipMgr.Instance?.IsJieSuan ?? false;
 

@@ -93,12 +93,15 @@ public sealed partial class TipMgr
             return;
         }
 
-        // Replaying or reloading the same level keeps the page the player was on.
-        if (PlayedLevel.LastLevelId() == level)
+        // Replaying or reloading the same level keeps the page the player was on. Asked of the panel's own
+        // paging, not of the previous level: that is day 1 before any level was played, which kept a fresh
+        // save's first day 1 on the scene's unreset strip.
+        if (_pagedLevel == level)
         {
             return;
         }
 
+        _pagedLevel = level;
         panel.ResetTiShiInfo();
         for (int i = 0; i < AnwserTipEventList.Count; i++)
         {

@@ -44,6 +44,9 @@ public sealed partial class TipMgr : Behaviour, IHintManager
     public string textTip_FilePath = "";
     public TiShi_Mall_Panel? tiShi_Mall_Panel;
 
+    // The level the answer strip was last reset for; 0 before the first level.
+    private int _pagedLevel;
+
     /// <summary>True while the result panel is up.</summary>
     public bool IsJieSuan { get; set; }
 

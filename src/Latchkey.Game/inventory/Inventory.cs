@@ -1,14 +1,14 @@
 using System.Globalization;
 using Latchkey.Engine;
-using Latchkey.Engine.Diagnostics;
 
 namespace Latchkey.Game.Inventory;
 
 /// <summary>
 /// A row of slots in hierarchy order: stores by item number (stacking) or into the first empty slot,
-/// takes pieces off by kind, empties itself.
+/// takes pieces off by kind, empties itself. A stack used up goes at the end of the frame; until then the
+/// bar looks past it.
 /// </summary>
-public class Inventory : Behaviour
+public partial class Inventory : Behaviour
 {
     /// <summary>The slots on this object and its active descendants, taken once when the component starts.</summary>
     public Slot[] SlotArry = Array.Empty<Slot>();
@@ -21,23 +21,6 @@ public class Inventory : Behaviour
     {
         get => IsAlive(_currSlotUiItem) ? _currSlotUiItem : null;
         set => _currSlotUiItem = value;
-    }
-
-    /// <summary>Stores an item number from the catalogue; false with a warning when it cannot.</summary>
-    public bool StoreItem(int id) => StoreItem(InventoryManager.Instance?.GetItemById(id));
-
-    /// <summary>The first slot without a child, or null.</summary>
-    public Slot? FindEmptySlot()
-    {
-        var slots = Slots;
-        for (var i = 0; i < slots.Length; i++)
-        {
-            if (!slots[i].IsOccupied)
-            {
-                return slots[i];
-            }
-        }
-        return null;
     }
 
     /// <summary>The first occupied slot holding the same kind, or null.</summary>
@@ -122,24 +105,6 @@ public class Inventory : Behaviour
 
     protected override void Start() => TakeSlots();
 
-    /// <summary>Stores a record: onto the stack of the same number, else into the first empty slot.</summary>
-    protected virtual bool StoreItem(ItemBase? item)
-    {
-        if (item is null)
-        {
-            Log.Warning("要存储的物品ID不存在");
-            return false;
-        }
-        var slot = FindSameIdSlot(item) ?? FindEmptySlot();
-        if (slot is null)
-        {
-            Log.Warning("已经没有空槽了");
-            return false;
-        }
-        slot.StoreItem(item);
-        return true;
-    }
-
     /// <summary>Fills <see cref="SlotArry"/> from the hierarchy (a virtual step of start).</summary>
     protected virtual void TakeSlots()
     {
@@ -159,8 +124,6 @@ public class Inventory : Behaviour
             return SlotArry;
         }
     }
-
-    private Slot? FindSameIdSlot(ItemBase item) => FindOccupied(s => s.ID == item.ID);
 
     private Slot? FindOccupied(Func<ItemBase, bool> matches)
     {

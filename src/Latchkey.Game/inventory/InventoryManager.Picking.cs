@@ -46,30 +46,18 @@ public sealed partial class InventoryManager
     }
 
     /// <summary>The picked object left the target: the highlight stops; the item stays picked where it is.</summary>
-    public void HidePickItemInfo2()
-    {
-        var picked = RequirePicked();
-        Tween.Pause(picked);
-        picked.Transform.Rotation = Quaternion.Identity;
-        var overlay = Overlay;
-        overlay.Transform.LocalScale = Vector3.One;
-        overlay.Color = OrihHight;
-    }
+    public void HidePickItemInfo2() => StopHighlight(RequirePicked());
 
     /// <summary>Ends the pick: no highlight, the slot's piece shown again, the picked object back at rest at scale 1.</summary>
     public void HidePickItemInfo(bool needSetScale)
     {
         var picked = RequirePicked();
         isPickedItem = false;
-        Tween.Pause(picked);
-        picked.Transform.Rotation = Quaternion.Identity;
+        StopHighlight(picked);
         if (needSetScale)
         {
             SetPickItemScale();
         }
-        var overlay = Overlay;
-        overlay.Transform.LocalScale = Vector3.One;
-        overlay.Color = OrihHight;
         ItemInventoryTab.Instance?.CurrSlotUiItem?.ShowItem();
         picked.Transform.Position = OriPickItemPos;
         picked.Transform.LocalScale = Vector3.One;
@@ -109,16 +97,37 @@ public sealed partial class InventoryManager
         }
     }
 
+    /// <summary>The view moved to another screen: a picked item goes along, so it stays over its slot (or wherever the player left it on screen).</summary>
+    public void MoveWithView(Vector3 offset)
+    {
+        if (isPickedItem && pickedItem is { } picked)
+        {
+            picked.Transform.Position += offset;
+        }
+    }
+
     /// <summary>Drops the pick and puts the picked object back at its resting place (switched off and on, which ends a drag).</summary>
     internal void PutPickedToRest()
     {
         isPickedItem = false;
         if (pickedItem is { } picked)
         {
+            // A drop on a target whose block puts the item back brings no drag-exited event: the highlight
+            // ends with the pick, or it would swing at rest and at the next pick.
+            StopHighlight(picked);
             picked.SetActive(false);
             picked.Transform.Position = OriPickItemPos;
             picked.SetActive(true);
         }
+    }
+
+    private void StopHighlight(SceneObject picked)
+    {
+        Tween.Pause(picked);
+        picked.Transform.Rotation = Quaternion.Identity;
+        var overlay = Overlay;
+        overlay.Transform.LocalScale = Vector3.One;
+        overlay.Color = OrihHight;
     }
 
     // Reached only by name from scripts.

@@ -19,8 +19,25 @@ public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHand
     /// <summary>True while the cell has a child (a destroyed one counts until the end of the frame).</summary>
     public bool IsOccupied => Transform.ChildCount > 0;
 
-    /// <summary>The stack in the cell, or null when it is empty.</summary>
-    public UIItem? SlotItem => IsOccupied ? Transform.GetChild(0).SceneObject.GetComponent<UIItem>() : null;
+    /// <summary>Occupied only by a stack that goes at the end of this frame: a new item may take the cell.</summary>
+    public bool IsBeingEmptied => IsOccupied && SlotItem is null;
+
+    /// <summary>The stack in the cell, or null when it is empty or its stack is going at the end of the frame.</summary>
+    public UIItem? SlotItem
+    {
+        get
+        {
+            for (var i = 0; i < Transform.ChildCount; i++)
+            {
+                var child = Transform.GetChild(i).SceneObject;
+                if (!child.IsDestroyRequested)
+                {
+                    return child.GetComponent<UIItem>();
+                }
+            }
+            return null;
+        }
+    }
 
     public virtual void StoreItem(ItemBase item)
     {
@@ -29,6 +46,8 @@ public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHand
             stack.AddAmount(1);
             return;
         }
+        // A stack used up this frame stays a child until the frame ends; the new one takes its place now.
+        HideGoingStacks();
         var template = PreItem ?? throw new InvalidOperationException($"slot '{Name}' has no slot item template");
         var copy = Instantiate(template);
         copy.Transform.SetParent(Transform, worldPositionStays: false);
@@ -80,9 +99,9 @@ public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHand
     public void ClearItemInfo()
     {
         CloseUsedItem();
-        if (IsOccupied)
+        if (SlotItem is { } stack)
         {
-            Destroy(Transform.GetChild(0).SceneObject);
+            Destroy(stack.SceneObject);
         }
     }
 
@@ -90,7 +109,7 @@ public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHand
 
     void IBeginDragHandler.OnBeginDrag(PointerEventData eventData)
     {
-        if (!IsOccupied)
+        if (SlotItem is null)
         {
             return;
         }
@@ -100,7 +119,7 @@ public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHand
 
     void IDragHandler.OnDrag(PointerEventData eventData)
     {
-        if (!IsOccupied || InventoryManager.Instance is not { } manager)
+        if (SlotItem is null || InventoryManager.Instance is not { } manager)
         {
             return;
         }
@@ -117,7 +136,7 @@ public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHand
 
     void IEndDragHandler.OnEndDrag(PointerEventData eventData)
     {
-        if (IsOccupied)
+        if (SlotItem is not null)
         {
             PickedDraggable()?.EndDrag();
         }
@@ -127,6 +146,14 @@ public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHand
     internal Image? TouchImage => GetComponent<Image>();
 
     private static Draggable2D? PickedDraggable() => InventoryManager.Instance?.pickedItem?.GetComponent<Draggable2D>();
+
+    private void HideGoingStacks()
+    {
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).SceneObject.SetActive(false);
+        }
+    }
 
     private UIItem RequireStack() => SlotItem ?? throw new InvalidOperationException($"slot '{Name}' is empty");
 }

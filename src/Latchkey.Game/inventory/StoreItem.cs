@@ -5,15 +5,20 @@ using Latchkey.Flow;
 using Latchkey.Flow.Events;
 using Latchkey.Flow.Interaction;
 using Latchkey.Game.Core;
+using Latchkey.Game.Ui;
 
 namespace Latchkey.Game.Inventory;
 
 /// <summary>
 /// A pick-up in a room: a tap on its clickable stores its item number through the game facade, hides the
-/// object and may start a block of the room's script, whether or not the bar had room.
+/// object and may start a block of the room's script. On a bar with no room for it the pick-up stays where
+/// it is and the player is told, so the item is never lost.
 /// </summary>
 public class StoreItem : Behaviour
 {
+    /// <summary>The text table's key for "the bar is full", shown as a toast.</summary>
+    public const string BarFullTextKey = "toast_bar_full";
+
     /// <summary>The item number to store.</summary>
     public int Id = 2;
 
@@ -57,6 +62,12 @@ public class StoreItem : Behaviour
 
     private void Store()
     {
+        if (ItemInventoryTab.Instance is { } bar && bar.IsFullFor(Id))
+        {
+            Log.Warning(Inventory.NoEmptySlotWarning);
+            SceneTool.ShowToast(LTLocalization.GetText(BarFullTextKey));
+            return;
+        }
         if (GameFacade.Instance is { } facade)
         {
             facade.StoreItem(Id.ToString(CultureInfo.InvariantCulture));

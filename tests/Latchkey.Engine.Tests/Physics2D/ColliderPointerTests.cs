@@ -48,9 +48,9 @@ public sealed class ColliderPointerTests : IDisposable
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = 4f;
         var drawer = Target("drawer", order: 0);
-        drawer.Transform.Position = new Vector3(2, 1, 0);
+        drawer.Transform.Position = new Vector3(1, 1, 0);
         var clicks = drawer.SceneObject.AddComponent<ClickCounter>();
-        var onScreen = camera.WorldToScreenPoint(new Vector3(2.5f, 1.5f, 0));
+        var onScreen = camera.WorldToScreenPoint(new Vector3(1.5f, 1.5f, 0));
         var offScreen = camera.WorldToScreenPoint(new Vector3(-2, -2, 0));
 
         _host.Tap(onScreen.X, onScreen.Y);

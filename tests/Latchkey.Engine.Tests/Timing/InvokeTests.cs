@@ -54,4 +54,53 @@ public sealed class InvokeTests : HostedTest
         Host.Steps(20);
         Assert.Empty(c.Calls);
     }
+
+    [Theory]
+    [InlineData(true, false, 1)]
+    [InlineData(false, false, 1)]
+    [InlineData(true, true, 0)]
+    [InlineData(false, true, 0)]
+    public void A_delayed_call_by_name_or_by_callback_survives_deactivation_and_destruction_cancels_it(bool byName, bool destroy, int calls)
+    {
+        var c = new SceneObject("c").AddComponent<Caller>();
+        var called = new List<float>();
+        if (byName)
+        {
+            c.Invoke("Ring", 0.5f);
+        }
+        else
+        {
+            c.Invoke(() => called.Add(Time.GameTime), 0.5f);
+        }
+        Host.Steps(10, 1f / 60f);
+
+        if (destroy)
+        {
+            EngineObject.Destroy(c.SceneObject);
+        }
+        else
+        {
+            c.SceneObject.SetActive(false);
+        }
+        Host.Steps(40, 1f / 60f);
+
+        Assert.Equal(calls, byName ? c.Calls.Count : called.Count);
+        Assert.False(c.IsInvoking());
+    }
+
+    [Fact]
+    public void A_callback_is_reached_only_by_cancelling_everything()
+    {
+        var c = new SceneObject("c").AddComponent<Caller>();
+        var called = 0;
+        c.Invoke(() => called++, 0.1f);
+        c.CancelInvoke("Ring");
+        Assert.True(c.IsInvoking());
+        Assert.False(c.IsInvoking("Ring"));
+
+        c.CancelInvoke();
+        Host.Steps(20);
+
+        Assert.Equal(0, called);
+    }
 }

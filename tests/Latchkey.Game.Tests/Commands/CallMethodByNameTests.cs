@@ -46,6 +46,27 @@ public class CallMethodByNameTests : CommandTest
     }
 
     [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_delayed_call_still_comes_after_the_scripts_object_is_switched_off_but_not_after_it_is_removed(bool removed, int calls)
+    {
+        NewBlock("Later", Call("UICanvas", "StoreItem", "1005", delay: 1f)).Execute();
+        Host.RunFor(0.5f);
+
+        if (removed)
+        {
+            EngineObject.Destroy(Script.SceneObject);
+        }
+        else
+        {
+            Script.SceneObject.SetActive(false);
+        }
+        Host.RunFor(0.6f);
+
+        Assert.Equal(calls, _facade.Calls.Count);
+    }
+
+    [Theory]
     [InlineData("Nobody", "StoreItem")]
     [InlineData("UICanvas", "")]
     [InlineData("", "StoreItem")]

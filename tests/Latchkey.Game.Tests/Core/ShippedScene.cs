@@ -30,6 +30,8 @@ public sealed class ShippedScene : IDisposable
         LTLocalization.Reset();
         GameDataTypes.Register();
         ChannelAdSdk.Configure(new ChannelAdOptions { ReadyDelay = 0f });
+        // Only the loading scene brings an ad listener; one left by an earlier test would hold rewards back.
+        SdkAd.instance = null;
         Host = new HeadlessHost();
         Resources.Configure(null, Host.Platform.Graphics, Host.Platform.Audio);
     }

@@ -20,7 +20,7 @@ public partial class LocalisationTableTests
 
     private static readonly string[] UiKeys =
     [
-        "got_item", "toast_card_unlocked", "toast_no_video", "exit_title", "exit_yes", "exit_no",
+        "got_item", "toast_card_unlocked", "toast_no_video", "toast_bar_full", "exit_title", "exit_yes", "exit_no",
         "ad_reward_title", "ad_reward_countdown", "ad_close", "ad_banner_text", "ad_inter_text",
     ];
 

@@ -30,7 +30,6 @@ public sealed class HintScene : IDisposable
         Application.PersistentDataPath = Data.SaveDir;
         UIManager.Reset();
         PlayedLevel.Current = () => CurrentLevel;
-        PlayedLevel.LastLevelId = () => LastLevelId;
         Ads = ChannelAdSdk.Configure(new ChannelAdOptions { ReadyDelay = 2f, RewardSeconds = 5f });
     }
 
@@ -41,8 +40,6 @@ public sealed class HintScene : IDisposable
     public ChannelAdSdk Ads { get; }
 
     public Level? CurrentLevel { get; set; }
-
-    public int LastLevelId { get; set; }
 
     public SceneObject Canvas { get; private set; } = null!;
 
@@ -56,10 +53,9 @@ public sealed class HintScene : IDisposable
 
     public Achievement_Panel Achievements { get; private set; } = null!;
 
-    /// <summary>Plays level id from now on, as a level load would, remembering the level before.</summary>
+    /// <summary>Plays level id from now on, as a level load would.</summary>
     public void Play(int id)
     {
-        LastLevelId = CurrentLevel?.Id ?? 0;
         CurrentLevel = new Level(id, $"Day{id:00}");
     }
 

@@ -3,6 +3,8 @@ using Latchkey.Engine.UI;
 using Latchkey.Flow.Interaction;
 using Latchkey.Game.Core;
 using Latchkey.Game.Inventory;
+using Latchkey.Game.Tests.Commands;
+using Latchkey.Game.Tests.Ui.Scripts;
 using Latchkey.Game.Ui;
 
 namespace Latchkey.Game.Tests.Inventory;
@@ -11,6 +13,7 @@ namespace Latchkey.Game.Tests.Inventory;
 public class AnnouncementTests : InventoryTest
 {
     private readonly GetItem_Panel _panel;
+    private readonly IToastBridge _toastsBefore = SceneTool.Toasts;
 
     public AnnouncementTests()
     {
@@ -30,6 +33,8 @@ public class AnnouncementTests : InventoryTest
 
     public override void Dispose()
     {
+        SceneTool.Toasts = _toastsBefore;
+        LTLocalization.Reset();
         UIManager.Reset();
         base.Dispose();
     }
@@ -83,5 +88,40 @@ public class AnnouncementTests : InventoryTest
 
         Assert.Equal(needHide, !apple.ActiveSelf);
         Assert.Equal(pieces, Scene.StackAt(0)!.Amount);
+    }
+
+    [Fact]
+    public void A_pick_up_tapped_on_a_full_bar_stays_in_the_room_and_tells_the_player_until_there_is_room()
+    {
+        var toasts = new RecordingToasts();
+        SceneTool.Toasts = toasts;
+        LTLocalization.ManualSetLanguage(Latchkey.Engine.Services.SystemLanguage.English);
+        Scene.Bar.StoreItem(7);
+        Scene.Bar.StoreItem(9);
+        Scene.Bar.StoreItem(10);
+        var apple = new SceneObject("Apple");
+        var clickable = apple.AddComponent<Clickable2D>();
+        var pickUp = apple.AddComponent<StoreItem>();
+        pickUp.Id = 11;
+        pickUp.Flowchart = apple.AddComponent<Latchkey.Flow.Flowchart>();
+        pickUp.BlockName = "Picked";
+        var picked = pickUp.Flowchart.AddBlock("Picked").Add(new Mark());
+
+        clickable.OnPointerClick();
+
+        Assert.True(apple.ActiveSelf);
+        Assert.False(picked.Reached);
+        Assert.Equal([Data.ShippedData.Language("EN")[StoreItem.BarFullTextKey]], toasts.Shown);
+        Assert.Equal([7, 9, 10], [.. Scene.Bar.FindAllSlots().Select(s => s.GetItemId())]);
+
+        // The ball used up: its slot takes the apple, though the ball goes only at the end of the frame.
+        Scene.SlotAt(1).OnClickDown();
+        Scene.Bar.RemoveItem(Scene.Manager.PickeUIItem!);
+        clickable.OnPointerClick();
+
+        Assert.False(apple.ActiveSelf);
+        Assert.True(picked.Reached);
+        Assert.Equal(11, Scene.SlotAt(1).GetItemId());
+        Assert.Single(toasts.Shown);
     }
 }

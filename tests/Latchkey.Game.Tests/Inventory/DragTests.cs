@@ -1,6 +1,8 @@
 using System.Numerics;
 using Latchkey.Engine;
+using Latchkey.Engine.Tweening;
 using Latchkey.Flow;
+using Latchkey.Game.Commands;
 using Latchkey.Game.Inventory;
 using Latchkey.Game.Tests.Commands;
 
@@ -140,6 +142,40 @@ public class DragTests : InventoryTest
 
         Assert.Single(shone.Frames);
         Assert.False(Scene.Beam.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_drop_on_a_target_that_puts_the_item_back_ends_the_highlight_at_rest_and_at_the_next_pick()
+    {
+        // Shining the torch on the stars: the block hands the torch straight back to its slot.
+        var stars = new SceneObject("Stars");
+        stars.Transform.Position = new Vector3(Elsewhere, 0f);
+        var block = stars.AddComponent<Flowchart>().AddBlock("ShineOnStars");
+        block.SetTrigger(new PickItemDrag { TargetCollider = stars.AddComponent<BoxCollider2D>(), itemTypes = [ItemType.d_sdt] });
+        block.Add(new SetPickItemPos());
+        Host.Step();
+
+        Press(2);
+        MoveTo(Elsewhere);
+        Assert.False(Tween.IsPaused(Scene.Picked));
+        Host.Release();
+        Host.RunFor(0.4f);
+
+        AssertNotHighlighted();
+        Assert.Equal(InventoryScene.RestPosition, Scene.Picked.Transform.Position);
+        Assert.True(Scene.StackAt(2)!.SceneObject.ActiveSelf);
+
+        Scene.SlotAt(2).OnClickDown();
+        Host.RunFor(0.4f);
+        AssertNotHighlighted();
+    }
+
+    private void AssertNotHighlighted()
+    {
+        Assert.True(Tween.IsPaused(Scene.Picked));
+        Assert.Equal(Quaternion.Identity, Scene.Picked.Transform.Rotation);
+        Assert.Equal(Vector3.One, Scene.Overlay.Transform.LocalScale);
+        Assert.Equal(InventoryScene.RestOverlay, Scene.Overlay.Color);
     }
 
     private Vector2 _grab;

@@ -15,8 +15,21 @@ namespace Latchkey.SceneGen.Panels;
 public static class HintPanel
 {
     public const string AnswerTemplate = "Templates/Hints/AnwserTip_Img";
-    public const float PageWidth = 520f;
-    public const float JianGe = 40f;
+    /// <summary>One answer page: the picture's box (the template's size), 4:3 like the pictures.</summary>
+    public const float PageWidth = 500f;
+    public const float PageHeight = 375f;
+
+    /// <summary>Wide enough that a neighbouring page's frame stays outside the well's mask.</summary>
+    public const float JianGe = 80f;
+
+    public static readonly Vector2 WellCentre = new(0f, 115f);
+    public static readonly Vector2 WellSize = new(580f, 490f);
+
+    // Inside the well: the picture sits high, its caption row below with an arrow at each end.
+    private const float PictureY = 44f;
+    private const float ArrowY = -204f;
+    private const float ArrowX = 245f;
+    private static readonly Vector2 ArrowSize = new(70f, 75f);
 
     public static TiShi_Mall_Panel Build(SceneParts parts)
     {
@@ -32,24 +45,29 @@ public static class HintPanel
         Ui.Picture(panel.Mall_Panel.Transform, "Bulb_Img", "btn_hint", new Vector2(0f, 130f));
         panel.MoreGame_Img = Ui.Picture(panel.Mall_Panel.Transform, "MoreGame_Img", "btn_more", new Vector2(230f, 300f), new Vector2(80f, 80f));
 
+        // The text and answer wells share one rect, so whichever view is on top covers the other whole.
         panel.TextTip_Panel = View(card, "TextTip_Panel");
-        var well = Ui.Picture(panel.TextTip_Panel.Transform, "Well_Img", "panel_well", new Vector2(0f, 150f), new Vector2(540f, 360f)).Transform;
+        var well = Ui.Picture(panel.TextTip_Panel.Transform, "Well_Img", "panel_well", WellCentre, WellSize).Transform;
         // Larger than body text: the hint is the one thing the player opened the panel to read.
-        panel.TextTip_Text = Ui.Label(well, "TextTip_Text", "", Vector2.Zero, new Vector2(500f, 330f), 40f, Ui.Ink, TextAnchor.MiddleCenter);
+        panel.TextTip_Text = Ui.Label(well, "TextTip_Text", "", Vector2.Zero, WellSize - new Vector2(60f, 60f), 40f, Ui.Ink, TextAnchor.MiddleCenter);
 
+        // The answer well shows one page of the strip: a picture with its caption below, the arrows either
+        // side of the caption. The mask hides the neighbouring pages.
         panel.AnwserTip_Panel = View(card, "AnwserTip_Panel");
-        var strip = Ui.Picture(panel.AnwserTip_Panel.Transform, "Well_Img", "panel_well", new Vector2(0f, 120f), new Vector2(560f, 440f)).Transform;
-        panel.ChangTip_Grid = Ui.Node(strip, "ChangTip_Grid", Vector2.Zero, new Vector2(PageWidth, 400f)).RectTransform;
-        panel.TiShi_Left_Bt = Ui.Button(panel.AnwserTip_Panel.Transform, "TiShi_Left_Bt", "btn_page_left", new Vector2(-260f, 120f))
+        var strip = Ui.Picture(panel.AnwserTip_Panel.Transform, "Well_Img", "panel_well", WellCentre, WellSize).Transform;
+        strip.SceneObject.AddComponent<RectMask>();
+        panel.ChangTip_Grid = Ui.Node(strip, "ChangTip_Grid", new Vector2(0f, PictureY), new Vector2(PageWidth, PageHeight)).RectTransform;
+        var arrows = WellCentre + new Vector2(0f, ArrowY);
+        panel.TiShi_Left_Bt = Ui.Button(panel.AnwserTip_Panel.Transform, "TiShi_Left_Bt", "btn_page_left", arrows - new Vector2(ArrowX, 0f), ArrowSize)
             .Calls(panel.SceneObject, nameof(TiShi_Mall_Panel.OnClickLeft_Bt)).SceneObject;
-        panel.TiShi_Right_Bt = Ui.Button(panel.AnwserTip_Panel.Transform, "TiShi_Right_Bt", "btn_page_right", new Vector2(260f, 120f))
+        panel.TiShi_Right_Bt = Ui.Button(panel.AnwserTip_Panel.Transform, "TiShi_Right_Bt", "btn_page_right", arrows + new Vector2(ArrowX, 0f), ArrowSize)
             .Calls(panel.SceneObject, nameof(TiShi_Mall_Panel.OnClickRight_Bt)).SceneObject;
 
-        panel.GetTextTip_Bt = ActionButton(card, "GetTextTip_Bt", "hdts-yw", new Vector2(0f, -170f));
+        panel.GetTextTip_Bt = ActionButton(card, "GetTextTip_Bt", "hdts-yw", new Vector2(0f, -200f));
         panel.AdWaiteTime_Text = Ui.Label(panel.GetTextTip_Bt.Transform, "AdWaiteTime_Text", "", new Vector2(0f, -80f), new Vector2(200f, 40f), 28f, Ui.Ink);
-        panel.GetAnswerTip_Bt = ActionButton(card, "GetAnswerTip_Bt", "hdda-yw", new Vector2(0f, -310f));
-        panel.CheckAnswerTipBt = ActionButton(card, "CheckAnswerTipBt", "ckwzda-yw", new Vector2(0f, -310f));
-        panel.GetAnswerTip_Img_static = Ui.Picture(card, "GetAnswerTip_Img_static", "hdda-yw", new Vector2(0f, -310f));
+        panel.GetAnswerTip_Bt = ActionButton(card, "GetAnswerTip_Bt", "hdda-yw", new Vector2(0f, -335f));
+        panel.CheckAnswerTipBt = ActionButton(card, "CheckAnswerTipBt", "ckwzda-yw", new Vector2(0f, -335f));
+        panel.GetAnswerTip_Img_static = Ui.Picture(card, "GetAnswerTip_Img_static", "hdda-yw", new Vector2(0f, -335f));
         panel.GetAnswerTip_Img_static.SceneObject.SetActive(false);
 
         var close = Ui.Button(card, "TiShiClose_Bt", "btn_close", new Vector2(290f, 420f));

@@ -10,6 +10,9 @@ public static class ResultPanel
 {
     public const string Decoration = "Sprites/Main/JieShuTu";
 
+    /// <summary>How far the frame reaches past the picture on each side.</summary>
+    public const float FrameOutset = 22f;
+
     public static JieSuan_Panel Build(SceneParts parts)
     {
         var panel = Ui.Panel<JieSuan_Panel>(parts.CanvasTransform, UIPanelType.JieSuan_Panel);
@@ -17,8 +20,13 @@ public static class ResultPanel
         var t = panel.Transform;
         Ui.Image(t, "Rays_Img", Ui.Sprite(Decoration, "jst_rays"), new Vector2(0f, 430f)).RaycastTarget = false;
         panel.Result_Img1 = Ui.Picture(t, "Result_Img1", "success", new Vector2(0f, 450f));
-        Ui.Image(t, "Frame_Img", Ui.Sprite(Decoration, "jst_frame"), new Vector2(0f, 60f), new Vector2(560f, 520f)).RaycastTarget = false;
         panel.Result_Img2 = Ui.Picture(t, "Result_Img2", "d01_win", new Vector2(0f, 60f));
+        // The frame is the picture's child, stretched past it, so it follows whatever size the picture takes;
+        // its cream ring (10 to 25 px in from its edge) laps a few pixels over the picture's edge.
+        var frame = Ui.Image(panel.Result_Img2.Transform, "Frame_Img", Ui.Sprite(Decoration, "jst_frame"), Vector2.Zero, Vector2.Zero);
+        Ui.Stretch(frame.RectTransform);
+        frame.RectTransform.SizeDelta = new Vector2(2f * FrameOutset, 2f * FrameOutset);
+        frame.RaycastTarget = false;
 
         panel.NextStage_Bt = Ui.Button(t, "NextStage_Bt", "yxcg_next_en", new Vector2(0f, -310f)).Calls(parts.FacadeObject, nameof(GameFacade.LoadNextLevel));
         panel.ResetLevel_Bt = Ui.Button(t, "ResetLevel_Bt", "btn_replay", new Vector2(-250f, -470f)).Calls(parts.FacadeObject, nameof(GameFacade.ResetCurrLevel));

@@ -1,3 +1,5 @@
+using Latchkey.Engine.Platform;
+
 namespace Latchkey.Game.Ui;
 
 /// <summary>
@@ -19,5 +21,19 @@ public readonly record struct ScreenAdaptation(float Match, float UIScale, float
         return matchHeight
             ? new ScreenAdaptation(1f, ry / height, ry / (2f * PixelsPerUnit))
             : new ScreenAdaptation(0f, rx / width, ratio * rx / (2f * PixelsPerUnit));
+    }
+
+    /// <summary>
+    /// Where in a window of width × height pixels the game's screen goes. A window of the reference shape or
+    /// narrower is the screen; a wider one (a squat tablet, a square, any landscape window) would show more
+    /// than one room screen across, so the screen keeps the reference shape at the window's full height,
+    /// centred between two bars.
+    /// </summary>
+    public static ScreenViewport Viewport(float rx, float ry, int width, int height)
+    {
+        int fitted = Math.Max(1, (int)MathF.Round(height * rx / ry));
+        return width <= fitted
+            ? ScreenViewport.Whole(width, height)
+            : new ScreenViewport((width - fitted) / 2, 0, fitted, height);
     }
 }

@@ -1,14 +1,16 @@
 using System.Collections;
 using Latchkey.Engine;
 using Latchkey.Engine.Diagnostics;
+using Latchkey.Engine.Platform;
 using Latchkey.Engine.UI;
 
 namespace Latchkey.Game.Ui;
 
 /// <summary>
-/// On the root UI canvas: at creation chooses whether the UI keeps the screen's width or height, gives the
-/// room camera its size, and at the end of the first frame measures the canvas width. Runs once; a later
-/// window resize keeps the start-up choice.
+/// On the root UI canvas: chooses where in the window the game's screen lies (letterboxed to the reference
+/// shape when the window is wider), whether the UI keeps that screen's width or height, gives the room camera
+/// its size, and at the end of the frame measures the canvas width. It adapts when created and again on every
+/// change of the window's size (a resize, full screen).
 /// </summary>
 public sealed class ScreenMgr : Behaviour
 {
@@ -21,13 +23,22 @@ public sealed class ScreenMgr : Behaviour
     [SerializeField] private float m_CameraSize;
     [SerializeField] private float m_UIScale;
 
+    /// <summary>The colour of the bars beside a letterboxed screen; the scene gives the camera's backdrop colour.</summary>
+    public Color BarColor = new(0.16f, 0.13f, 0.12f, 1f);
+
     /// <summary>Width of the canvas in UI units; 0 until the end of the first frame.</summary>
     public float CanvasWidth;
+
+    private int _adaptedWidth;
+    private int _adaptedHeight;
 
     /// <summary>Reference pixels per screen pixel along the matched axis.</summary>
     public float UIScale => m_UIScale;
 
-    /// <summary>The mode the next creation adapts by; set in the scene.</summary>
+    /// <summary>Counts the adaptations, so what depends on one can tell when to follow.</summary>
+    public int Adaptations { get; private set; }
+
+    /// <summary>The mode the next adaptation uses; set in the scene.</summary>
     public ScreenAdaptationEnum Mode
     {
         get => mScreenAdaptationEnum;
@@ -47,9 +58,37 @@ public sealed class ScreenMgr : Behaviour
             return;
         }
 
+        Adapt();
+    }
+
+    protected override void Update()
+    {
         var window = EngineRuntime.Current!.Platform.Window;
-        ScreenAdaptation adaptation = ScreenAdaptation.Compute(
-            mScreenAdaptationEnum, canvasScaler.ReferenceResolution.X, canvasScaler.ReferenceResolution.Y, window.Width, window.Height);
+        if (canvasScaler is not null && (window.Width != _adaptedWidth || window.Height != _adaptedHeight))
+        {
+            Adapt();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+
+    private void Adapt()
+    {
+        var window = EngineRuntime.Current!.Platform.Window;
+        _adaptedWidth = window.Width;
+        _adaptedHeight = window.Height;
+        float rx = canvasScaler!.ReferenceResolution.X;
+        float ry = canvasScaler.ReferenceResolution.Y;
+        ScreenViewport screen = ScreenAdaptation.Viewport(rx, ry, window.Width, window.Height);
+        window.SetViewport(screen, BarColor.ToRgba());
+
+        ScreenAdaptation adaptation = ScreenAdaptation.Compute(mScreenAdaptationEnum, rx, ry, screen.Width, screen.Height);
         m_MatchWidthOrHeight = adaptation.Match;
         m_UIScale = adaptation.UIScale;
         m_CameraSize = adaptation.CameraSize;
@@ -64,15 +103,8 @@ public sealed class ScreenMgr : Behaviour
         }
 
         canvasScaler.MatchWidthOrHeight = m_MatchWidthOrHeight;
+        Adaptations++;
         StartRoutine(MeasureCanvasAtEndOfFrame());
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
     }
 
     // The canvas takes its size from the scaler during the frame's layout, so read it after drawing.
