@@ -17,6 +17,9 @@ public static class DefenceRoom
     public const string RoomFile = "data/Templates/Levels/DayDefence.json";
     public const string DropSound = "Audios/click";
     public const string BurstSound = "Audios/delete";
+    /// <summary>A flame height far below the drop point: nothing reaches it while a test watches the drops.</summary>
+    public const float OutOfReach = -1e5f;
+
     public static readonly Vector2 DropPoint = new(0f, 4f);
     public static readonly Vector2 GlideFrom = new(3f, 1f);
     public static readonly Vector2 GlideTo = new(-3f, 1f);
