@@ -68,7 +68,7 @@ public sealed partial class Gq_Bullet : Brid_Bullet
         {
             isCanClick = false;
         }
-        if (!_ending && other.CompareTag(BlowerTag))
+        if (other.CompareTag(BlowerTag))
         {
             _ending = true;
             StartRoutine(Hiding());

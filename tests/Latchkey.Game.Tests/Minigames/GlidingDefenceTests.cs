@@ -143,6 +143,22 @@ public sealed class GlidingDefenceTests
     }
 
     [Fact]
+    public void An_object_already_losing_the_room_that_then_meets_the_warm_air_starts_no_second_ending()
+    {
+        using var scene = new DefenceScene(GlidingJson());
+        // Warm air past the switch's edge, on the last stretch of the glide.
+        var air = Part(scene.Room, "WarmAir");
+        air.Transform.Position = new Vector3(GlideTo.X + 0.2f, GlideTo.Y, 0f);
+        air.GetComponent<BoxCollider2D>()!.Enabled = true;
+        scene.Begin();
+
+        scene.Host.RunFor(6f);
+
+        Assert.Equal((1, 0), (scene.Losses, scene.Hides));
+        Assert.Equal(1, scene.MoveButtons);
+    }
+
+    [Fact]
     public void After_the_script_stops_and_restarts_the_drops_a_reused_object_glides_again_and_can_be_tapped()
     {
         using var scene = new DefenceScene(GlidingJson(cd: 0.3f));
