@@ -55,6 +55,7 @@ public sealed partial class Gq_Bullet : Brid_Bullet
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
+        // One ending per object: once it is losing or being blown away, nothing more it touches counts.
         if (_ending || IsBursting || !SceneObject.ActiveInHierarchy)
         {
             return;
