@@ -16,23 +16,10 @@ public sealed partial class BaoHuGameComponet : IDataChecked
         {
             Problem(".ZiDan_Go", "a defence game needs the falling object its pool is copied from");
         }
-        if (Flowchart is null)
+        ScriptBlockCheck.Check(Flowchart, "a defence game", Problem, gliding ? new[] { LoseBlock, Gq_Bullet.HideBlock } : new[] { LoseBlock });
+        if (!gliding && Flowchart is not null && Flowchart.GetVariable<BooleanVariable>(LoseVariable) is null)
         {
-            Problem(".Flowchart", "a defence game needs the room's script flowchart");
-        }
-        else
-        {
-            foreach (string block in gliding ? new[] { LoseBlock, Gq_Bullet.HideBlock } : new[] { LoseBlock })
-            {
-                if (Flowchart.FindBlock(block) is null)
-                {
-                    Problem(".Flowchart", $"the flowchart has no block \"{block}\", which the defence game starts");
-                }
-            }
-            if (!gliding && Flowchart.GetVariable<BooleanVariable>(LoseVariable) is null)
-            {
-                Problem(".Flowchart", $"the flowchart has no boolean variable \"{LoseVariable}\", which a loss sets");
-            }
+            Problem(".Flowchart", $"the flowchart has no boolean variable \"{LoseVariable}\", which a loss sets");
         }
         if (gliding && sw15_fs is null)
         {
