@@ -16,6 +16,10 @@ public sealed partial class BaoHuGameComponet : IDataChecked
         {
             Problem(".ZiDan_Go", "a defence game needs the falling object its pool is copied from");
         }
+        else if (DaFeiJiComponent.TemplateShowsInRoom(ZiDan_Go.SceneObject, Transform))
+        {
+            Problem(".ZiDan_Go", "a falling object kept in the room as the template must start switched off, or it falls from the start");
+        }
         ScriptBlockCheck.Check(Flowchart, "a defence game", Problem, gliding ? new[] { LoseBlock, Gq_Bullet.HideBlock } : new[] { LoseBlock });
         if (!gliding && Flowchart is not null && Flowchart.GetVariable<BooleanVariable>(LoseVariable) is null)
         {

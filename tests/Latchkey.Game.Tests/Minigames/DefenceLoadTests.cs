@@ -23,6 +23,7 @@ public sealed class DefenceLoadTests : IDisposable
         { GlidingJson().Replace("\"Name\":\"Sw15_fsHide\"", "\"Name\":\"FanHide\""), GameAt + ".Flowchart", "no block \"Sw15_fsHide\"" },
         { GlidingJson().Replace("\"sw15_fs\":\"@Fan\"", "\"sw15_fs\":null"), GameAt + ".sw15_fs", "blinks" },
         { Json().Replace("\"ZiDan_Go\":\"@Bird\"", "\"ZiDan_Go\":null"), GameAt + ".ZiDan_Go", "falling object" },
+        { Json().Replace("{\"name\":\"Bird\",\"active\":false", "{\"name\":\"Bird\""), GameAt + ".ZiDan_Go", "must start switched off" },
         { Json().Replace("\"ShootPoint\":\"@Game/DropPoint\"", "\"ShootPoint\":null"), GameAt + ".ShootPoint", "drop point" },
         { Json(random: true, xMin: 2f, xMax: 1f), GameAt + ".shootPointXMin", "must not pass" },
         { Json(cd: 0f), GameAt + ".CD", "positive" },
