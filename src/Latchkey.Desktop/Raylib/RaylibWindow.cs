@@ -10,13 +10,15 @@ internal sealed class RaylibWindow : IWindow
 {
     private readonly FrameTargets _frames;
     private readonly WindowViewport _viewport;
+    private readonly KeptFramePacer _keptFrames;
     private bool _closeRequested;
     private int _targetFrameRate;
 
-    public RaylibWindow(FrameTargets frames, WindowViewport viewport)
+    public RaylibWindow(FrameTargets frames, WindowViewport viewport, KeptFramePacer keptFrames)
     {
         _frames = frames;
         _viewport = viewport;
+        _keptFrames = keptFrames;
     }
 
     public int Width => RL.GetScreenWidth();
@@ -33,6 +35,8 @@ internal sealed class RaylibWindow : IWindow
 
     public bool IsFocused => RL.IsWindowFocused();
 
+    public bool IsVisible => !RL.IsWindowMinimized() && !RL.IsWindowHidden();
+
     /// <summary>Only the window's close button or RequestClose end the game; Escape is the back key.</summary>
     public bool ShouldClose => _closeRequested || RL.WindowShouldClose();
 
@@ -42,6 +46,7 @@ internal sealed class RaylibWindow : IWindow
         set
         {
             _targetFrameRate = value;
+            _keptFrames.FramesPerSecond = value;
             RL.SetTargetFPS(value > 0 ? value : 0);
         }
     }

@@ -23,6 +23,9 @@ public interface IWindow
     void SetViewport(ScreenViewport viewport, ColorRgba barColor);
 
     bool IsFocused { get; }
+
+    /// <summary>False while the window is hidden or minimised: nothing is drawn then.</summary>
+    bool IsVisible { get; }
     bool ShouldClose { get; }
 
     /// <summary>Frames per second the window paces itself to; 0 or less means unpaced.</summary>
