@@ -37,6 +37,12 @@ internal sealed class RaylibWindow : IWindow
 
     public bool IsVisible => !RL.IsWindowMinimized() && !RL.IsWindowHidden();
 
+    /// <summary>
+    /// raylib passes on no expose events, so on an X desktop without a compositor a window that passed over a
+    /// still screen would leave its mark: the picture is drawn again once a second (about 2% of drawing every frame).
+    /// </summary>
+    public int KeptFramesBeforeRepaint => 60;
+
     /// <summary>Only the window's close button or RequestClose end the game; Escape is the back key.</summary>
     public bool ShouldClose => _closeRequested || RL.WindowShouldClose();
 

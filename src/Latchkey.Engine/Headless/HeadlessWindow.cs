@@ -28,6 +28,8 @@ public sealed class HeadlessWindow : IWindow
     /// <summary>Set false to stand for a hidden or minimised window.</summary>
     public bool IsVisible { get; set; } = true;
 
+    public int KeptFramesBeforeRepaint { get; set; }
+
     public bool ShouldClose { get; private set; }
 
     public int TargetFrameRate { get; set; } = 60;

@@ -14,6 +14,7 @@ public sealed class FrameChanges
     private bool _wasVisible = true;
     private bool _wasFocused = true;
     private WindowShape _drawnShape;
+    private int _keptInARow;
 
     internal FrameChanges()
     {
@@ -59,11 +60,14 @@ public sealed class FrameChanges
         }
         var shape = new WindowShape(window.Width, window.Height, window.Viewport, window.BarColor, clear);
         LastFrameChanged = _pending || shape != _drawnShape;
-        if (!LastFrameChanged && !AlwaysRedraw)
+        int repaint = window.KeptFramesBeforeRepaint;
+        if (!LastFrameChanged && !AlwaysRedraw && (repaint <= 0 || _keptInARow < repaint))
         {
+            _keptInARow++;
             FramesKept++;
             return false;
         }
+        _keptInARow = 0;
         _pending = false;
         _drawnShape = shape;
         FramesDrawn++;

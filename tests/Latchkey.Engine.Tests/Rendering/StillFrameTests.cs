@@ -180,6 +180,22 @@ public sealed class StillFrameTests : HostedTest
     }
 
     [Fact]
+    public void A_window_that_asks_for_it_has_its_still_picture_drawn_again_every_so_many_frames()
+    {
+        Host.Platform.Window.KeptFramesBeforeRepaint = 30;
+        _label.Value = "钥匙";
+        Host.Step();
+        int drawn = Graphics.FramesDrawn;
+        Host.Steps(30);
+        Assert.Equal(drawn, Graphics.FramesDrawn);
+        Host.Step();
+        Assert.Equal(drawn + 1, Graphics.FramesDrawn);
+        Assert.False(Host.Runtime.Changes.LastFrameChanged);
+        Host.Steps(30);
+        Assert.Equal(drawn + 1, Graphics.FramesDrawn);
+    }
+
+    [Fact]
     public void Always_redraw_draws_every_frame_and_still_says_which_frames_changed()
     {
         Host.Runtime.Changes.AlwaysRedraw = true;
