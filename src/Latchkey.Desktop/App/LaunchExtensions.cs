@@ -8,5 +8,6 @@ public static class LaunchExtensions
         new OpenPanelScript(),
         new Demo.StartupBench(),
         new Demo.LevelLoadBench(),
+        new Demo.IdleBench(),
     ];
 }
