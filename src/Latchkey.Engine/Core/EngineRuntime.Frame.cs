@@ -4,8 +4,9 @@ public sealed partial class EngineRuntime
 {
     /// <summary>
     /// One frame: time, input poll, input stages, fixed steps (FixedUpdate, fixed stages), Start for new
-    /// behaviours, Update, update stages, delayed calls, routines, LateUpdate, late stages, audio, drawing (or keeping the last picture when nothing drawn changed),
-    /// end-of-frame routines, pending destruction, scene loads, the main-thread queue, end stages.
+    /// behaviours, Update, update stages, delayed calls, routines, LateUpdate, late stages, audio, drawing (or
+    /// keeping the last picture when nothing drawn changed), end-of-frame routines, pending destruction, scene
+    /// loads, the main-thread queue, end stages.
     /// </summary>
     public void RunFrame()
     {

@@ -21,6 +21,7 @@ public sealed class StillFrameTests : HostedTest
     private readonly Image _bar;
     private readonly Text _label;
     private readonly Button _button;
+    private readonly Canvas _canvas;
 
     public StillFrameTests()
     {
@@ -29,7 +30,7 @@ public sealed class StillFrameTests : HostedTest
         _key = AddSprite("key", 2, new Vector3(0.2f, 0f, 0f), order: 1);
         _holder = new SceneObject("holder");
         _key.Transform.SetParent(_holder.Transform, true);
-        var canvas = UiScene.AddCanvas(new Vector2(450f, 800f), 1f, 10);
+        var canvas = _canvas = UiScene.AddCanvas(new Vector2(450f, 800f), 1f, 10);
         _panel = UiScene.AddRect(canvas.Transform, "panel", Vector2.Zero, new Vector2(400f, 400f)).SceneObject.AddComponent<CanvasGroup>();
         _image = UiScene.AddImage(_panel.Transform, "image", new Vector2(0f, 100f), new Vector2(60f, 60f), UiScene.Sprite(3));
         _bar = UiScene.AddImage(_panel.Transform, "bar", new Vector2(0f, 100f), new Vector2(200f, 20f), UiScene.Sprite(4));
@@ -81,7 +82,7 @@ public sealed class StillFrameTests : HostedTest
         "move", "rotate", "scale", "move the parent", "swap the sprite", "tint the sprite", "grey the sprite", "sort the sprite",
         "disable the renderer", "deactivate", "create an object", "destroy an object", "move the ui rect", "resize the ui rect",
         "tint the image", "swap the image's sprite", "fill the bar", "reorder siblings", "change the text", "resize the text",
-        "fade the group", "move the camera", "zoom the camera", "camera background", "press the button", "resize the window",
+        "fade the group", "sort the canvas", "rescale the canvas", "move the camera", "zoom the camera", "camera background", "press the button", "resize the window",
         "set a viewport",
     ];
 
@@ -137,6 +138,8 @@ public sealed class StillFrameTests : HostedTest
             case "change the text": _label.Value = "门门"; break;
             case "resize the text": _label.FontSize = 40f; break;
             case "fade the group": _panel.Alpha = 0.5f; break;
+            case "sort the canvas": _canvas.SortingOrder = -5; break;
+            case "rescale the canvas": _canvas.GetComponent<CanvasScaler>()!.ReferenceResolution = new Vector2(900f, 1600f); break;
             case "move the camera": _camera.Transform.Position = new Vector3(1f, 0f, -10f); break;
             case "zoom the camera": _camera.OrthographicSize = 3f; break;
             case "camera background": _camera.BackgroundColor = new Color(1f, 1f, 0f, 1f); break;
