@@ -1,6 +1,7 @@
 using Latchkey.Engine;
 using Latchkey.Engine.Headless;
 using Latchkey.Engine.Resources;
+using Latchkey.Game.Core;
 using Latchkey.Game.Levels.Walkthroughs;
 
 namespace Latchkey.Levels.Tests.Replay;
@@ -21,7 +22,7 @@ public sealed class WalkthroughReplayTests
     [MemberData(nameof(Walkthroughs))]
     public void Every_walkthrough_replays_headless_to_its_expected_end(string file)
     {
-        WalkthroughSetup.RegisterGameTypes();
+        GameDataTypes.Register();
         string save = WalkthroughSetup.FreshSave();
         using var host = new HeadlessHost(HeadlessAudioMode.Unavailable);
         var log = new StringWriter();
@@ -41,7 +42,7 @@ public sealed class WalkthroughReplayTests
     [MemberData(nameof(Walkthroughs))]
     public void Every_frame_called_unchanged_on_a_walkthrough_draws_the_picture_before_it(string file)
     {
-        WalkthroughSetup.RegisterGameTypes();
+        GameDataTypes.Register();
         string save = WalkthroughSetup.FreshSave();
         using var host = new HeadlessHost(HeadlessAudioMode.Unavailable);
         host.Runtime.Changes.AlwaysRedraw = true;

@@ -59,6 +59,8 @@ public sealed class LevelLoadBench : ILaunchExtension
             runtime.Platform.Window.TargetFrameRate = _frameRate;
             _results.Add($"level-bench {level.Name} ms {ms:0.0}");
             _results.Add($"level-bench {level.Name} frames {frame - _startFrame}");
+            // The peak so far, once the room is on screen: its growth across the levels is what a long play costs.
+            _results.Add($"level-bench {level.Name} peak-kb {PeakMemory.Kilobytes()}");
             _loading = null;
             facade.ReturnToLevelMap();
             _settleUntil = frame + SettleFrames;

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Latchkey.Bench.Scene;
+using Latchkey.Desktop.App;
 using Latchkey.Desktop.Raylib;
+using Latchkey.DevTools;
 using Latchkey.Engine;
 using Latchkey.Engine.UI;
 using Resources = Latchkey.Engine.Resources.Resources;
@@ -19,19 +21,22 @@ internal static class FrameBench
     public static int Run(ReadOnlySpan<string> args)
     {
         DemoArguments options;
+        DevOptions dev;
         int frames;
         try
         {
-            options = DemoArguments.Parse(args, new HashSet<string> { "--frames", "--record" }, new HashSet<string> { "--startup" });
+            dev = DevOptions.Parse(args, new HashSet<string> { "--frames", "--record" }, new HashSet<string> { "--startup" });
+            options = dev.Tool;
+            dev.LogToDataDir();
             frames = options.Int("--frames", 600, 1);
         }
-        catch (ArgumentException e)
+        catch (Exception e) when (e is ArgumentException or UsageException)
         {
             Console.Error.WriteLine($"frame-bench: {e.Message}");
             return 2;
         }
 
-        using var raylib = new RaylibPlatform(new RaylibPlatformOptions { TargetFrameRate = 0, VSync = false });
+        using var raylib = new RaylibPlatform(new RaylibPlatformOptions { Width = dev.Game.WindowWidth, Height = dev.Game.WindowHeight, TargetFrameRate = 0, VSync = false });
         var platform = new CountingPlatform(raylib);
         Resources.Configure(null, platform.Graphics, platform.Audio);
         UIFonts.FontPath ??= File.Exists(Path.Combine(Resources.Store.DataRoot, UIFonts.ShippedFont)) ? null : DemoAssets.FindCjkFont();

@@ -16,7 +16,7 @@ internal sealed class DemoArguments
             if (flags.Contains(name)) parsed._values[name] = null;
             else if (valued.Contains(name))
             {
-                if (i + 1 >= args.Length) throw new ArgumentException($"{name} needs a value");
+                if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException($"{name} needs a value");
                 parsed._values[name] = args[++i];
             }
             else throw new ArgumentException($"unknown option '{name}'");

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Text;
+using Latchkey.Desktop.App;
 using Latchkey.Desktop.Raylib;
+using Latchkey.DevTools;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -20,18 +22,21 @@ internal static class BareBaseline
     public static int Run(ReadOnlySpan<string> args)
     {
         DemoArguments options;
+        DevOptions dev;
         int frames;
         int pacedSeconds;
         DrawRecording? recording = null;
         try
         {
-            options = DemoArguments.Parse(args, new HashSet<string> { "--replay", "--frames", "--paced-seconds" }, new HashSet<string> { "--startup" });
+            dev = DevOptions.Parse(args, new HashSet<string> { "--replay", "--frames", "--paced-seconds" }, new HashSet<string> { "--startup" });
+            options = dev.Tool;
+            dev.LogToDataDir();
             frames = options.Int("--frames", 600, 1);
             pacedSeconds = options.Has("--paced-seconds") ? options.Int("--paced-seconds", 10, 1) : 0;
             if (options.Text("--replay") is { } file) recording = DrawRecording.Load(file);
             else if (!options.Has("--startup")) throw new ArgumentException("--replay FILE or --startup is needed");
         }
-        catch (Exception e) when (e is ArgumentException or IOException or System.Text.Json.JsonException or FormatException or KeyNotFoundException or InvalidOperationException)
+        catch (Exception e) when (e is ArgumentException or UsageException or IOException or System.Text.Json.JsonException or FormatException or KeyNotFoundException or InvalidOperationException)
         {
             Console.Error.WriteLine($"bare-baseline: {e.Message}");
             return 2;
@@ -39,7 +44,7 @@ internal static class BareBaseline
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
-        RL.InitWindow(450, 800, "Latchkey");
+        RL.InitWindow(dev.Game.WindowWidth, dev.Game.WindowHeight, "Latchkey");
         if (!RL.IsWindowReady())
         {
             Console.Error.WriteLine("bare-baseline: raylib could not open a window");

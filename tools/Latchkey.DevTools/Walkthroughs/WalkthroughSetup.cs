@@ -2,11 +2,9 @@ using Latchkey.Engine.Services;
 
 namespace Latchkey.Game.Levels.Walkthroughs;
 
-/// <summary>What a replay needs before the game scene loads: the game's types for templates, and a fresh save folder.</summary>
+/// <summary>What a replay needs before the game scene loads: a fresh save folder.</summary>
 public static class WalkthroughSetup
 {
-    public static void RegisterGameTypes() => Core.GameDataTypes.Register();
-
     /// <summary>A new empty save folder made the persistent data path, so every replay starts as a first launch.</summary>
     public static string FreshSave()
     {

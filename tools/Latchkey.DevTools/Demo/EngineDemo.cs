@@ -1,5 +1,7 @@
 using System.Numerics;
+using Latchkey.Desktop.App;
 using Latchkey.Desktop.Raylib;
+using Latchkey.DevTools;
 using Latchkey.Engine;
 using Latchkey.Engine.Resources;
 using Latchkey.Engine.UI;
@@ -18,11 +20,14 @@ internal static class EngineDemo
     public static int Run(ReadOnlySpan<string> args)
     {
         DemoArguments options;
+        DevOptions dev;
         try
         {
-            options = DemoArguments.Parse(args, new HashSet<string> { "--screenshot", "--frames" }, new HashSet<string>());
+            dev = DevOptions.Parse(args, new HashSet<string> { "--screenshot", "--frames" }, new HashSet<string>());
+            options = dev.Tool;
+            dev.LogToDataDir();
         }
-        catch (ArgumentException e)
+        catch (Exception e) when (e is ArgumentException or UsageException)
         {
             Console.Error.WriteLine($"engine-demo: {e.Message}");
             return 2;
@@ -30,7 +35,7 @@ internal static class EngineDemo
         string? screenshot = options.Text("--screenshot");
         int frames = options.Int("--frames", screenshot is null ? int.MaxValue : 30, 1);
 
-        using var platform = new RaylibPlatform(new RaylibPlatformOptions { KeepLastFrame = screenshot is not null });
+        using var platform = new RaylibPlatform(new RaylibPlatformOptions { Width = dev.Game.WindowWidth, Height = dev.Game.WindowHeight, KeepLastFrame = screenshot is not null });
         Resources.Configure(null, platform.Graphics, platform.Audio);
         UIFonts.FontPath ??= File.Exists(Path.Combine(Resources.Store.DataRoot, UIFonts.ShippedFont)) ? null : DemoAssets.FindCjkFont();
         using var runtime = new EngineRuntime(platform);

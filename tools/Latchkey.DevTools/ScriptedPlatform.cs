@@ -2,7 +2,7 @@ using Latchkey.Desktop.Raylib;
 using Latchkey.Engine.Headless;
 using Latchkey.Engine.Platform;
 
-namespace Latchkey.Desktop.App;
+namespace Latchkey.DevTools;
 
 /// <summary>The raylib window, drawing and sound, with a pointer and a clock that a walkthrough drives.</summary>
 internal sealed class ScriptedPlatform(RaylibPlatform window) : IPlatform

@@ -22,7 +22,7 @@ public sealed class LintContent
     {
         DataRoot = dataRoot;
         Store = new ResourceStore(dataRoot);
-        WalkthroughSetup.RegisterGameTypes();
+        Core.GameDataTypes.Register();
     }
 
     public string DataRoot { get; }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Latchkey.Desktop.App;
 using Latchkey.Desktop.Raylib;
+using Latchkey.DevTools;
 using Latchkey.Engine.Platform;
 
 namespace Latchkey.Desktop.Demo;
@@ -19,11 +21,14 @@ internal static class BackendDemo
     public static int Run(ReadOnlySpan<string> args)
     {
         DemoArguments options;
+        DevOptions dev;
         try
         {
-            options = DemoArguments.Parse(args, new HashSet<string> { "--screenshot", "--frames" }, new HashSet<string> { "--fullscreen" });
+            dev = DevOptions.Parse(args, new HashSet<string> { "--screenshot", "--frames" }, new HashSet<string> { "--fullscreen" });
+            options = dev.Tool;
+            dev.LogToDataDir();
         }
-        catch (ArgumentException e)
+        catch (Exception e) when (e is ArgumentException or UsageException)
         {
             Console.Error.WriteLine($"backend-demo: {e.Message}");
             return 2;
@@ -32,7 +37,7 @@ internal static class BackendDemo
         string? screenshot = options.Text("--screenshot");
         int frames = options.Int("--frames", screenshot is null ? int.MaxValue : 30, 1);
 
-        using var platform = new RaylibPlatform(new RaylibPlatformOptions { Fullscreen = options.Has("--fullscreen"), KeepLastFrame = screenshot is not null });
+        using var platform = new RaylibPlatform(new RaylibPlatformOptions { Width = dev.Game.WindowWidth, Height = dev.Game.WindowHeight, Fullscreen = options.Has("--fullscreen"), KeepLastFrame = screenshot is not null });
         using var assets = DemoAssets.Create();
         var scene = DemoScene.Load(platform, assets);
         Console.WriteLine($"backend-demo: audio {(platform.Audio.IsAvailable ? "on" : "silent")}, tone {scene.Tone.LengthSeconds:0.00} s, "

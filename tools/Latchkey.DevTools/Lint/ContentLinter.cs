@@ -9,6 +9,7 @@ public static class ContentLinter
         TemplateChecks.Run(content);
         TableChecks.Run(content);
         WalkthroughChecks.Run(content);
+        AssetChecks.Run(content);
         return content.Problems;
     }
 

@@ -17,6 +17,9 @@ namespace Latchkey.Game.Levels.Walkthroughs;
 /// </summary>
 public sealed class WalkthroughReader
 {
+    /// <summary>The longest wait a step may ask for: a timed day's whole clock runs out well within it.</summary>
+    public const float MaxWaitSeconds = 600f;
+
     private static readonly string[] Actions = { "tap", "move", "select", "drag", "wait", "button" };
     private static readonly string[] TopKeys = { "level", "steps", "expect", "note" };
     private static readonly string[] ExpectKeys = { "result", "passed", "nextUnlocked", "card", "items" };
@@ -108,6 +111,11 @@ public sealed class WalkthroughReader
                 if (seconds is < 0f)
                 {
                     Problem(JsonPathText.Member(node.GetPath(), "wait"), "a wait cannot be negative");
+                    return null;
+                }
+                if (seconds is > MaxWaitSeconds)
+                {
+                    Problem(JsonPathText.Member(node.GetPath(), "wait"), $"a wait of more than {MaxWaitSeconds:0} s would stall the replay");
                     return null;
                 }
                 return seconds is { } w ? new WaitStep(number, note, w) : null;
