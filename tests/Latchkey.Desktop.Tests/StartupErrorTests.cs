@@ -79,9 +79,11 @@ public sealed class StartupErrorTests : IDisposable
             Console.SetOut(previousOut);
         }
 
-        string text = error.ToString().TrimEnd();
+        // The log shares the error stream and is process-wide, so a line of it from an earlier run in this
+        // process may come first; the refusal itself is one line of the tool's own.
+        string[] own = error.ToString().TrimEnd().Split('\n').Where(l => !l.StartsWith('[')).ToArray();
         Assert.Equal(exit, code);
-        Assert.DoesNotContain('\n', text);
+        string text = Assert.Single(own);
         Assert.StartsWith((tool == "game" ? "latchkey: " : "latchkey-dev: ") + Fill(expected), text);
         if (exit == 2)
         {
