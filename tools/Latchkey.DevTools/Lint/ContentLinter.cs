@@ -7,9 +7,11 @@ public static class ContentLinter
     {
         var content = LintContent.Load(dataRoot);
         TemplateChecks.Run(content);
+        ArrowChecks.Run(content);
         TableChecks.Run(content);
         WalkthroughChecks.Run(content);
         AssetChecks.Run(content);
+        RoomFileChecks.Run(content, dataRoot);
         return content.Problems;
     }
 

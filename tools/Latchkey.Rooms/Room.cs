@@ -1,9 +1,9 @@
 using System.Text.Json.Nodes;
 
-namespace Latchkey.LevelGen;
+namespace Latchkey.Rooms;
 
 /// <summary>Pieces of a room made from its placements: scenery, tappable things, pick-ups, close-ups, furniture.</summary>
-public sealed class Room(Placements art)
+public sealed partial class Room(Placements art)
 {
     public Placements Art { get; } = art;
 

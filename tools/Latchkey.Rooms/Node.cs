@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 
-namespace Latchkey.LevelGen;
+namespace Latchkey.Rooms;
 
 /// <summary>Builds the JSON of one template object: name, active flag, transform, components, children.</summary>
 public sealed class Node

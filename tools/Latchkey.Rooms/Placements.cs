@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Latchkey.LevelGen;
+namespace Latchkey.Rooms;
 
 /// <summary>A room's art as the asset pipeline placed it: each piece's sprite, world position, order and size.</summary>
 public sealed class Placements
@@ -29,6 +29,9 @@ public sealed class Placements
 
     public List<JsonObject> Screens { get; }
 
+    /// <summary>Placements from a placement file and its atlas sidecar, already read.</summary>
+    public static Placements Parse(JsonObject file, JsonObject atlas) => new(file, atlas);
+
     public static Placements Load(string repository, string level)
     {
         var file = JsonNode.Parse(File.ReadAllText(Path.Combine(repository, "tools/Latchkey.AssetGen/Rooms/placements", level + ".json")))!.AsObject();
@@ -36,6 +39,8 @@ public sealed class Placements
         var sheet = JsonNode.Parse(File.ReadAllText(Path.Combine(repository, "data", atlas + ".atlas.json")))!.AsObject();
         return new Placements(file, sheet);
     }
+
+    public bool Has(string name) => pieces.ContainsKey(name);
 
     public JsonObject Piece(string name) =>
         pieces.TryGetValue(name, out var piece) ? piece : throw new InvalidOperationException($"the placement file has no piece '{name}'");

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Latchkey.LevelGen;
+namespace Latchkey.Rooms;
 
 /// <summary>The flowchart commands and triggers the rooms use, as template JSON.</summary>
 public static class Commands
