@@ -51,7 +51,7 @@ public sealed partial class BaoHuGameComponet : Behaviour
     /// <summary>The drop point.</summary>
     public SceneObject? ShootPoint;
 
-    /// <summary>Seconds between two drops.</summary>
+    /// <summary>Seconds between two drops; an easier game stretches them by its pace.</summary>
     public float CD = 0.4f;
 
     /// <summary>Seconds left until the next drop.</summary>
@@ -116,7 +116,7 @@ public sealed partial class BaoHuGameComponet : Behaviour
         SoundPlayer.PlaySound(BulletAC, EffectsVolume.Current);
         bullet.SceneObject.SetActive(true);
         currZiDanIndex = (currZiDanIndex + 1) % PoolSize;
-        shootCD = CD;
+        shootCD = CD / _easierPace;
     }
 
     /// <summary>Speeds every pooled object up, falling or not, once the speed-up timer has run out.</summary>

@@ -20,7 +20,7 @@ public class Brid_Bullet : Behaviour, IPointerDownHandler, IDataChecked
     public const string TargetTag = "Enemy";
     public const float EffectSeconds = 0.15f;
 
-    /// <summary>World units per second; every speed-up of the game multiplies it.</summary>
+    /// <summary>World units per second; every speed-up of the game multiplies it, and an easier game's pace slows it.</summary>
     public float Speed = 3f;
 
     /// <summary>Direction of the fall in the object's own axes.</summary>
@@ -56,9 +56,12 @@ public class Brid_Bullet : Behaviour, IPointerDownHandler, IDataChecked
         }
     }
 
+    /// <summary>The share of its speed the object moves at: its game's easier pace.</summary>
+    protected float Pace => BaoHuGameComponet?.EasierPace ?? 1f;
+
     /// <summary>One frame of the fall.</summary>
     protected virtual void Step() =>
-        Transform.Translate(new Vector3(ShootDiretion * (Time.DeltaTime * Speed), 0f), Space.Self);
+        Transform.Translate(new Vector3(ShootDiretion * (Time.DeltaTime * Speed * Pace), 0f), Space.Self);
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {

@@ -60,7 +60,7 @@ public sealed partial class DaFeiJiComponent : Behaviour
     [NonSerialized]
     public SceneObject? shootPoint;
 
-    /// <summary>Seconds between two shots.</summary>
+    /// <summary>Seconds between two shots; an easier game shortens them by its pace.</summary>
     public float CD = 0.2f;
 
     /// <summary>Enemies still to destroy before the game is won.</summary>
@@ -131,7 +131,7 @@ public sealed partial class DaFeiJiComponent : Behaviour
         _bullets[index]!.Fire(shootPoint!.Transform.Position, currBulletType, bomb ? ZhaDanSprite : ZidanSprite);
         SoundPlayer.PlaySound(BulletAC, EffectsVolume.Current);
         currZiDanIndex = (index + 1) % PoolSize;
-        shootCD = CD;
+        shootCD = CD * _easierPace;
     }
 
     /// <summary>Where a projectile goes when it is done: back at the muzzle.</summary>

@@ -12,7 +12,7 @@ namespace Latchkey.Game.Minigames;
 /// </summary>
 public sealed class Enemy : Behaviour, IDataChecked
 {
-    /// <summary>Sinking speed in world units per second.</summary>
+    /// <summary>Sinking speed in world units per second; an easier game slows it by its pace.</summary>
     public float speed = 2f;
 
     /// <summary>The game this enemy belongs to.</summary>
@@ -33,7 +33,7 @@ public sealed class Enemy : Behaviour, IDataChecked
         {
             return;
         }
-        Transform.Translate(new Vector3(0f, -Time.DeltaTime * speed, 0f), Space.Self);
+        Transform.Translate(new Vector3(0f, -Time.DeltaTime * speed * game.EasierPace, 0f), Space.Self);
         // An enemy the plane slipped past would sink for ever and leave the game undecidable.
         if (game.IsAtOrBelowPlane(Transform.Position.Y))
         {

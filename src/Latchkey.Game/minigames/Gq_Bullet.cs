@@ -26,7 +26,7 @@ public sealed partial class Gq_Bullet : Brid_Bullet
     /// <summary>The object can still be burst by a tap: it has not passed "sw15_xp".</summary>
     public bool isCanClick = true;
 
-    /// <summary>Seconds of the glide to <see cref="TriPos"/>.</summary>
+    /// <summary>Seconds of the glide to <see cref="TriPos"/>; an easier game stretches them by its pace.</summary>
     public float GlideTime = 3f;
 
     /// <summary>Where "sw15_jk2" blows the object.</summary>
@@ -38,6 +38,7 @@ public sealed partial class Gq_Bullet : Brid_Bullet
     private BoxCollider2D? _collider;
     private TweenArgs? _glide;
     private bool _ending;
+    private float _glidePace = 1f;
 
     protected override void Awake()
     {
@@ -50,6 +51,13 @@ public sealed partial class Gq_Bullet : Brid_Bullet
     protected override void Step()
     {
         IsCanMove = false;
+        // The game is linked after the pool's copies wake, so its pace is read at the first glide.
+        float pace = Pace;
+        if (pace != _glidePace)
+        {
+            _glide!.Set("time", GlideTime / pace);
+            _glidePace = pace;
+        }
         Tween.MoveTo(SceneObject, _glide!);
     }
 
