@@ -1,5 +1,7 @@
+using System.Numerics;
 using Latchkey.Engine;
 using Latchkey.Engine.Headless;
+using Latchkey.Game.Core;
 using Latchkey.Game.Minigames;
 using Latchkey.Game.Tests.Core;
 using static Latchkey.Game.Tests.Minigames.DefenceRoom;
@@ -79,6 +81,63 @@ public sealed class DefenceDropTests
         Assert.Equal(speed * Frame, y - falling.Transform.Position.Y, 3);
     }
 
+    [Theory]
+    // Room, pace, seconds between drops, seconds from a drop to its arrival: a falling object meets the
+    // flame's top 5.6 units down at speed 3; a gliding one ends its three-second glide.
+    [InlineData(false, 1f, 0.8f, 5.6f / 3f)]
+    [InlineData(false, 0.6f, 0.8f / 0.6f, 5.6f / (3f * 0.6f))]
+    [InlineData(true, 1f, 0.9f, 3f)]
+    [InlineData(true, 0.6f, 0.9f / 0.6f, 3f / 0.6f)]
+    public void An_easier_pace_stretches_the_time_between_drops_and_slows_every_object(bool gliding, float pace, float gap, float arrival)
+    {
+        using var scene = new DefenceScene(gliding ? GlidingJson() : Json(cd: 0.8f, speedRate: 0f), pace);
+        var first = scene.Game.ziDanArry[0]!;
+        if (gliding)
+        {
+            // Nothing to protect: the glide is watched to its end.
+            Part(scene.Room, "Flame").GetComponent<BoxCollider2D>()!.Enabled = false;
+        }
+        bool Arrived() => gliding
+            ? Vector2.Distance(GlideTo, new Vector2(first.Transform.Position.X, first.Transform.Position.Y)) < 1e-4f
+            : scene.Losses > 0;
+        var drops = new List<float>();
+        float time = 0f;
+        scene.Begin();
+        while (!Arrived() && time < 10f)
+        {
+            int before = scene.Plays(DropSound);
+            scene.Host.Step();
+            time += Frame;
+            if (scene.Plays(DropSound) > before)
+            {
+                drops.Add(time);
+            }
+        }
+
+        // A contact is seen at the next physics step.
+        Assert.InRange(time - drops[0], arrival - 1e-3f, arrival + Frame + 0.02f + 1e-3f);
+        Assert.True(drops.Count >= 3, $"{drops.Count} drops");
+        var gaps = drops.Zip(drops.Skip(1), (a, b) => b - a);
+        Assert.All(gaps, g => Assert.InRange(g, gap - 1e-4f, gap + Frame + 1e-4f));
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.6f)]
+    public void A_sped_up_object_moves_at_the_easier_share_of_its_new_speed(float pace)
+    {
+        using var scene = new DefenceScene(Json(flameY: OutOfReach), pace);
+        scene.Begin();
+        scene.Host.RunFor(2.1f);
+
+        // The speed-ups keep their times; the pace applies to whatever speed they reached.
+        Assert.All(scene.Game.ziDanArry, b => Assert.Equal(3.6f, b!.Speed, 3));
+        var falling = scene.Falling.First();
+        float y = falling.Transform.Position.Y;
+        scene.Host.Step();
+        Assert.Equal(3.6f * pace * Frame, y - falling.Transform.Position.Y, 4);
+    }
+
     [Fact]
     public void A_random_drop_lands_within_the_range_at_the_drop_points_height()
     {
@@ -103,11 +162,13 @@ public sealed class DefenceDropTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Dropping_allocates_nothing_once_the_pool_has_gone_round(bool gliding)
+    [InlineData(false, 1f)]
+    [InlineData(true, 1f)]
+    [InlineData(true, MiniGameAssist.EasierPace)]
+    public void Dropping_allocates_nothing_once_the_pool_has_gone_round(bool gliding, float pace)
     {
-        using var scene = new DefenceScene(gliding ? GlidingJson(cd: 0.2f) : Json(flameY: OutOfReach, cd: 0.2f));
+        // The easier pace stretches the time between drops back to 0.2 s, so the same drops are counted.
+        using var scene = new DefenceScene(gliding ? GlidingJson(cd: 0.2f * pace) : Json(flameY: OutOfReach, cd: 0.2f), pace);
         // Gliding objects all end on the protected switch; here they only glide.
         Part(scene.Room, "Flame").GetComponent<BoxCollider2D>()!.Enabled = false;
         scene.Begin();

@@ -17,7 +17,8 @@ namespace Latchkey.Game.Tests.Minigames;
 /// </summary>
 public sealed class DefenceScene : IDisposable
 {
-    public DefenceScene(string json)
+    /// <summary>The room placed, its game given the easier pace as the level run does, and its first frame run.</summary>
+    public DefenceScene(string json, float pace = 1f)
     {
         Host.Platform.Window.SetSize(750, 1334);
         var eye = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -35,6 +36,7 @@ public sealed class DefenceScene : IDisposable
         data.AddBlock(Gq_Bullet.MoveButtonsBlock).Add(new SetVariable { Variable = "MoveButtons", Operator = SetOperator.Add, IntegerValue = new IntegerData(1) });
 
         Room = DefenceRoom.Place(json);
+        Game.EasierPace = pace;
         Host.Step();
     }
 

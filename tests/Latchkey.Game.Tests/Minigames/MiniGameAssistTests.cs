@@ -56,6 +56,32 @@ public sealed class MiniGameAssistTests : IDisposable
         Assert.Equal(MiniGameAssist.EasierPace, stillSlow.EasierPace);
     }
 
+    [Theory]
+    [InlineData("shooter")]
+    [InlineData("defence")]
+    [InlineData("gliding defence")]
+    public void A_room_with_a_shooter_or_a_defence_is_offered_it_and_the_next_room_runs_at_its_pace(string kind)
+    {
+        SceneObject Room() => kind switch
+        {
+            "shooter" => ShooterRoom.Place(ShooterRoom.Json()),
+            "defence" => DefenceRoom.Place(DefenceRoom.Json()),
+            _ => DefenceRoom.Place(DefenceRoom.GlidingJson()),
+        };
+        float Pace(SceneObject room) => room.GetComponentInChildren<IEasierMiniGame>(includeInactive: true)!.EasierPace;
+
+        var room = Room();
+        assist.OnLevelLoaded(10, room);
+        Assert.Equal(1f, Pace(room));
+        Lose(10, room);
+        Lose(10, room);
+        Assert.True(assist.Choose());
+
+        var slowed = Room();
+        assist.OnLevelLoaded(10, slowed);
+        Assert.Equal(MiniGameAssist.EasierPace, Pace(slowed));
+    }
+
     [Fact]
     public void A_win_clears_it_and_the_count_starts_over()
     {

@@ -16,32 +16,45 @@ public sealed class ShippedEasierOfferTests : IDisposable
 
     private JieSuan_Panel Result => scene.Panel<JieSuan_Panel>(UIPanelType.JieSuan_Panel);
 
-    private void PlayAndLose(bool withMiniGame)
+    /// <summary>What is put into Day 1's room, which has no mini-game of its own.</summary>
+    public enum Guest { Nothing, StandIn, Shooter, Defence }
+
+    private void PlayAndLose(Guest guest)
     {
-        if (withMiniGame)
+        var room = scene.Facade.LevelSystem!.CurrLevel_Go!.Transform;
+        switch (guest)
         {
-            // Day 1 has no mini-game of its own; one put into its room stands for it.
-            new SceneObject("MiniGame", scene.Facade.LevelSystem!.CurrLevel_Go!.Transform).AddComponent<MiniGameAssistTests.PacedGame>();
+            case Guest.StandIn:
+                new SceneObject("MiniGame", room).AddComponent<MiniGameAssistTests.PacedGame>();
+                break;
+            case Guest.Shooter:
+                EngineObject.Instantiate(ShooterRoom.Read(ShooterRoom.Json()), room);
+                break;
+            case Guest.Defence:
+                EngineObject.Instantiate(DefenceRoom.Read(DefenceRoom.Json()), room);
+                break;
         }
         scene.Facade.ShowJieSuan_PanelInfo("lose-d01_lose");
         scene.Host.RunFor(1.6f);
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void The_lose_panel_offers_it_on_the_second_loss_and_the_tap_replays_the_level_slower(bool withMiniGame, bool offered)
+    [InlineData(Guest.StandIn, true)]
+    [InlineData(Guest.Shooter, true)]
+    [InlineData(Guest.Defence, true)]
+    [InlineData(Guest.Nothing, false)]
+    public void The_lose_panel_offers_it_on_the_second_loss_and_the_tap_replays_the_level_slower(Guest guest, bool offered)
     {
         scene.Load("Game");
         Prefs.SetInt(GameFacade.FirstEnterLevelKey, 1);
         var level = scene.Facade.LevelSystem!.Levels[0];
         scene.Facade.LoadLevel(level, true);
-        PlayAndLose(withMiniGame);
+        PlayAndLose(guest);
         Assert.False(Result.Easier_Bt!.SceneObject.ActiveSelf);
 
         scene.Facade.ResetCurrLevel();
         scene.Host.Step();
-        PlayAndLose(withMiniGame);
+        PlayAndLose(guest);
         Assert.Equal(offered, Result.Easier_Bt.SceneObject.ActiveSelf);
 
         if (offered)

@@ -44,10 +44,11 @@ public sealed class ShooterScene : IDisposable
 
     public Camera Camera { get; }
 
-    /// <summary>The room placed and its first frame run, so the pool is made and the canvas measured.</summary>
-    public SceneObject Play(string json)
+    /// <summary>The room placed, its game given the easier pace as the level run does, and its first frame run, so the pool is made and the canvas measured.</summary>
+    public SceneObject Play(string json, float pace = 1f)
     {
         var room = ShooterRoom.Place(json);
+        ShooterRoom.Shooter(room).EasierPace = pace;
         Host.Step();
         return room;
     }

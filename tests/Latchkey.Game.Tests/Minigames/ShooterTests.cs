@@ -1,5 +1,6 @@
 using System.Numerics;
 using Latchkey.Engine;
+using Latchkey.Engine.Platform;
 using Latchkey.Game.Minigames;
 using Latchkey.Game.Tests.Core;
 using static Latchkey.Game.Tests.Minigames.ShooterRoom;
@@ -171,5 +172,40 @@ public sealed class ShooterTests : IDisposable
         Assert.Equal((1, 0), Outcomes(room));
         Assert.Equal(stoppedAt, leftOver.Transform.Position);
         Assert.True(Find(room, "Shooter/Plane").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(0.6f, 0.6f)]
+    // Paces the game cannot run at (frozen, harder, no number) play at the normal pace.
+    [InlineData(0f, 1f)]
+    [InlineData(1.5f, 1f)]
+    [InlineData(float.NaN, 1f)]
+    public void An_easier_pace_slows_the_enemies_and_shortens_the_cool_down_of_held_fire(float given, float pace)
+    {
+        // Beside the plane's lane, so the plain shots fly past it: 3 units down to the plane at speed 2.
+        var room = _scene.Play(Json(new[] { new Vector3(1.5f, -2f, 2f) }, enemyCount: 1, cd: 0.2f), given);
+        var plane = Find(room, "Shooter/Plane");
+        var shotTimes = new List<float>();
+        float time = Frame;
+        _scene.Host.Input.HoldKey(Key.Space);
+        while (plane.ActiveSelf && time < 10f)
+        {
+            int before = _scene.Shots;
+            _scene.Host.Step();
+            time += Frame;
+            if (_scene.Shots > before)
+            {
+                shotTimes.Add(time);
+            }
+        }
+
+        float reach = 3f / (2f * pace);
+        Assert.InRange(time, reach - 1e-3f, reach + Frame + 1e-3f);
+        float cd = 0.2f * pace;
+        // Held the whole way down: one shot per cool-down, as many as fit before the crash.
+        Assert.InRange(shotTimes.Count, (int)(reach / (cd + Frame)), (int)(reach / cd) + 1);
+        var gaps = shotTimes.Zip(shotTimes.Skip(1), (a, b) => b - a);
+        Assert.All(gaps, gap => Assert.InRange(gap, cd - 1e-4f, cd + Frame + 1e-4f));
     }
 }
