@@ -19,6 +19,8 @@ internal sealed class RaylibInput(WindowViewport viewport) : IInput
     public Vector2 PointerPosition => _pointer;
     public bool PointerHeld => _held;
 
+    public PointerKind PointerKind { get; private set; } = PointerKind.Mouse;
+
     public bool WasKeyPressed(Key key)
     {
         int index = (int)key;
@@ -27,15 +29,19 @@ internal sealed class RaylibInput(WindowViewport viewport) : IInput
 
     public void Poll()
     {
-        if (RL.GetTouchPointCount() > 0)
+        bool mouseDown = RL.IsMouseButtonDown(MouseButton.Left);
+        // A mouse press may also read as a touch point; only a touch without the button is a finger.
+        if (RL.GetTouchPointCount() > 0 && !mouseDown)
         {
             _pointer = viewport.Current.FromWindow(RL.GetTouchPosition(0));
             _held = true;
+            PointerKind = PointerKind.Touch;
         }
         else
         {
             _pointer = viewport.Current.FromWindow(RL.GetMousePosition());
-            _held = RL.IsMouseButtonDown(MouseButton.Left);
+            _held = mouseDown;
+            PointerKind = PointerKind.Mouse;
         }
 
         for (int i = 0; i < Keys.Length; i++)

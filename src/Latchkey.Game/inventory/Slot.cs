@@ -8,7 +8,7 @@ namespace Latchkey.Game.Inventory;
 /// One cell of the inventory bar. Holds at most one stack as its first child; a press selects it onto
 /// the picked object, and a drag from it drags the picked object over the room.
 /// </summary>
-public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerReactive
 {
     /// <summary>Template of one slot item: an image, a count label below it and a UIItem.</summary>
     public SceneObject? PreItem;
@@ -104,6 +104,8 @@ public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHand
             Destroy(stack.SceneObject);
         }
     }
+
+    bool IPointerReactive.ReactsToPointer => SlotItem is not null;
 
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData) => OnClickDown();
 
