@@ -13,6 +13,7 @@ internal sealed class RaylibInput(WindowViewport viewport) : IInput
 {
     private static readonly Key[] Keys = Enum.GetValues<Key>();
     private readonly bool[] _pressed = new bool[Keys.Length];
+    private readonly bool[] _down = new bool[Keys.Length];
     private Vector2 _pointer;
     private bool _held;
 
@@ -25,6 +26,12 @@ internal sealed class RaylibInput(WindowViewport viewport) : IInput
     {
         int index = (int)key;
         return (uint)index < (uint)_pressed.Length && _pressed[index];
+    }
+
+    public bool IsKeyDown(Key key)
+    {
+        int index = (int)key;
+        return (uint)index < (uint)_down.Length && _down[index];
     }
 
     public void Poll()
@@ -45,7 +52,11 @@ internal sealed class RaylibInput(WindowViewport viewport) : IInput
         }
 
         for (int i = 0; i < Keys.Length; i++)
-            _pressed[i] = RL.IsKeyPressed(ToRaylib(Keys[i]));
+        {
+            KeyboardKey key = ToRaylib(Keys[i]);
+            _pressed[i] = RL.IsKeyPressed(key);
+            _down[i] = RL.IsKeyDown(key);
+        }
     }
 
     /// <summary>Escape is the game's back key, so the window must never treat it as "close".</summary>
@@ -55,6 +66,11 @@ internal sealed class RaylibInput(WindowViewport viewport) : IInput
         Key.Fullscreen => KeyboardKey.F11,
         Key.Enter => KeyboardKey.Enter,
         Key.Space => KeyboardKey.Space,
+        Key.Left => KeyboardKey.Left,
+        Key.Right => KeyboardKey.Right,
+        Key.A => KeyboardKey.A,
+        Key.D => KeyboardKey.D,
+        Key.Tab => KeyboardKey.Tab,
         _ => KeyboardKey.Null,
     };
 }

@@ -5,7 +5,7 @@ namespace Latchkey.Engine.Headless;
 
 /// <summary>
 /// Injected input. Changes are staged and become the frame's state at the next Poll, as a real device
-/// would deliver them; a key press lasts one frame.
+/// would deliver them; a key press lasts one frame, a held key until it is released.
 /// </summary>
 public sealed class HeadlessInput : IInput
 {
@@ -15,6 +15,8 @@ public sealed class HeadlessInput : IInput
     private PointerKind _nextKind = PointerKind.Touch;
     private readonly bool[] _nextKeys = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _keys = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _nextDown = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _down = new bool[Enum.GetValues<Key>().Length];
 
     /// <summary>With a window, <see cref="PointerToWindow"/> maps window pixels through its viewport as a real device's input does.</summary>
     public HeadlessInput(IWindow? window = null) => _window = window;
@@ -28,6 +30,8 @@ public sealed class HeadlessInput : IInput
 
     public bool WasKeyPressed(Key key) => _keys[(int)key];
 
+    public bool IsKeyDown(Key key) => _down[(int)key];
+
     public void Poll()
     {
         PointerPosition = _nextPosition;
@@ -35,6 +39,7 @@ public sealed class HeadlessInput : IInput
         PointerKind = _nextKind;
         Array.Copy(_nextKeys, _keys, _keys.Length);
         Array.Clear(_nextKeys);
+        Array.Copy(_nextDown, _down, _down.Length);
     }
 
     /// <summary>Moves the pointer (screen pixels, origin top-left).</summary>
@@ -55,4 +60,16 @@ public sealed class HeadlessInput : IInput
 
     /// <summary>The key reads pressed in the next frame only.</summary>
     public void PressKey(Key key) => _nextKeys[(int)key] = true;
+
+    /// <summary>The key reads down from the next frame until <see cref="ReleaseKey"/>, and pressed in that first frame as a keyboard reports it.</summary>
+    public void HoldKey(Key key)
+    {
+        if (!_nextDown[(int)key])
+        {
+            _nextKeys[(int)key] = true;
+        }
+        _nextDown[(int)key] = true;
+    }
+
+    public void ReleaseKey(Key key) => _nextDown[(int)key] = false;
 }

@@ -15,6 +15,9 @@ public interface IInput
     /// <summary>True in the frame the key went down.</summary>
     bool WasKeyPressed(Key key);
 
+    /// <summary>True in every frame the key is held down, the frame it went down included.</summary>
+    bool IsKeyDown(Key key);
+
     /// <summary>Called once at the start of every frame, before anything reads the state.</summary>
     void Poll();
 }

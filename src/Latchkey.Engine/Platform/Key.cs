@@ -7,4 +7,9 @@ public enum Key
     Fullscreen,
     Enter,
     Space,
+    Left,
+    Right,
+    A,
+    D,
+    Tab,
 }

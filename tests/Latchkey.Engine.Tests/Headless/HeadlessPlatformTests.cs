@@ -87,6 +87,29 @@ public sealed class HeadlessPlatformTests : HostedTest
     }
 
     [Fact]
+    public void A_held_key_reads_down_from_the_next_frame_until_released_and_pressed_only_in_its_first_frame()
+    {
+        var input = Host.Platform.Input;
+        input.HoldKey(Key.Left);
+        Assert.False(input.IsKeyDown(Key.Left));
+
+        var frames = new List<(bool Down, bool Pressed)>();
+        for (int i = 0; i < 3; i++)
+        {
+            Host.Step();
+            frames.Add((input.IsKeyDown(Key.Left), input.WasKeyPressed(Key.Left)));
+            // Holding a held key again is no new press.
+            input.HoldKey(Key.Left);
+        }
+        input.ReleaseKey(Key.Left);
+        Host.Step();
+        frames.Add((input.IsKeyDown(Key.Left), input.WasKeyPressed(Key.Left)));
+
+        Assert.Equal(new[] { (true, true), (true, false), (true, false), (false, false) }, frames);
+        Assert.False(input.IsKeyDown(Key.Right));
+    }
+
+    [Fact]
     public void Audio_records_plays_or_is_silently_absent()
     {
         var path = Path.Combine(Path.GetTempPath(), $"latchkey-{Guid.NewGuid():N}.wav");
