@@ -55,7 +55,7 @@ internal sealed class RaylibInput(WindowViewport viewport) : IInput
         {
             KeyboardKey key = ToRaylib(Keys[i]);
             _pressed[i] = RL.IsKeyPressed(key);
-            _down[i] = RL.IsKeyDown(key);
+            _down[i] = RL.IsKeyDown(key) || (Keys[i] == Key.Shift && RL.IsKeyDown(KeyboardKey.RightShift));
         }
     }
 
@@ -71,6 +71,10 @@ internal sealed class RaylibInput(WindowViewport viewport) : IInput
         Key.A => KeyboardKey.A,
         Key.D => KeyboardKey.D,
         Key.Tab => KeyboardKey.Tab,
+        Key.Shift => KeyboardKey.LeftShift,
+        Key.M => KeyboardKey.M,
+        Key.H => KeyboardKey.H,
+        >= Key.Digit1 and <= Key.Digit9 => KeyboardKey.One + (key - Key.Digit1),
         _ => KeyboardKey.Null,
     };
 }

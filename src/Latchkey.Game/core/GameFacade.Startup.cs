@@ -36,6 +36,7 @@ public sealed partial class GameFacade
         AchievementPanel = (Achievement_Panel)ui.FindPanel(UIPanelType.Achievement_Panel);
         AdPanel = (AD_Panel)ui.FindPanel(UIPanelType.AD_Panel);
         CreateGameSystems();
+        SceneObject.AddComponent<KeyboardControls>();
         var flowchart = RequireDataFlowchart();
         if (!IsTest)
         {

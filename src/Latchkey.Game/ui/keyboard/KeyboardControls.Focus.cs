@@ -1,0 +1,8 @@
+namespace Latchkey.Game.Ui;
+
+public sealed partial class KeyboardControls
+{
+    private static bool MoveFocus(int step) => step == 0;
+
+    private static bool PressFocused() => false;
+}

@@ -1,0 +1,141 @@
+using Latchkey.Engine;
+using Latchkey.Engine.Platform;
+using Latchkey.Game.Ads;
+using Latchkey.Game.Core;
+using Latchkey.Game.Inventory;
+using Latchkey.Game.Levels;
+using Latchkey.Game.Tests.Core;
+using Latchkey.Game.Ui;
+
+namespace Latchkey.Game.Tests.Ui;
+
+/// <summary>The shipped game driven by keys through the headless input: Day 2's two screens, the bar and the panels.</summary>
+[Collection(GameSceneCollection.Name)]
+public sealed class KeyboardTests : IDisposable
+{
+    private readonly ShippedScene scene = new();
+
+    public KeyboardTests()
+    {
+        scene.Load("Game");
+        // The exit flow lives in the loading scene; the game's keys offer it what they do not take.
+        new SceneObject("SdkExit").AddComponent<SdkExit>();
+        // Not the first day of an installation: no tutorial over the room.
+        Latchkey.Engine.Storage.Prefs.SetInt("_FirstEnterLevel", 1);
+        scene.Facade.LoadLevel(new Level(2, "Day02", sizeType: 1, initScreen: 1, needTime: false, unLock: true), false);
+        scene.Host.Step();
+        if (ChannelAdSdk.GetInstance().ExitDialogOpen)
+        {
+            ChannelAdSdk.GetInstance().Exit();
+        }
+    }
+
+    public void Dispose() => scene.Dispose();
+
+    [Theory]
+    [InlineData(Key.Right, Key.Left)]
+    [InlineData(Key.D, Key.A)]
+    public void The_side_keys_move_between_screens_and_stop_at_the_room_s_ends(Key next, Key previous)
+    {
+        // Day 2 opens on the left of its two screens.
+        Press(previous);
+        var left = CameraX();
+        Press(next);
+        var right = CameraX();
+        Assert.True(right > left + 1f);
+        Press(next);
+        Assert.Equal(right, CameraX(), 3);
+
+        Press(previous);
+        Assert.Equal(left, CameraX(), 3);
+        Press(previous);
+        Assert.Equal(left, CameraX(), 3);
+    }
+
+    [Fact]
+    public void A_number_picks_its_slot_and_a_number_past_the_stored_items_picks_nothing()
+    {
+        scene.Facade.StoreItem("1001");
+        scene.Facade.StoreItem("1002");
+        scene.Host.Step();
+        var slots = ItemInventoryTab.Instance!.FindAllSlots();
+
+        Press(Key.Digit2);
+        Assert.Same(slots[1].SlotItem!.Item, InventoryManager.Instance!.PickeUIItem!.Item);
+
+        Press(Key.Digit1);
+        Assert.Same(slots[0].SlotItem!.Item, InventoryManager.Instance.PickeUIItem!.Item);
+
+        Press(Key.Digit3);
+        Assert.Same(slots[0].SlotItem!.Item, InventoryManager.Instance.PickeUIItem!.Item);
+    }
+
+    [Fact]
+    public void M_opens_the_menu_over_the_room_which_then_takes_no_room_keys_and_M_or_Escape_closes_it()
+    {
+        scene.Facade.StoreItem("1001");
+        Press(Key.Left);
+        var left = CameraX();
+        Press(Key.M);
+        Assert.Equal(nameof(UIPanelType.CaiDan_Panel), TopName());
+
+        Press(Key.Right);
+        Press(Key.Digit1);
+        Assert.Equal(left, CameraX(), 3);
+        Assert.False(InventoryManager.Instance!.isPickedItem);
+
+        Press(Key.M);
+        Assert.Equal(nameof(UIPanelType.Top_Panel), TopName());
+        Press(Key.M);
+        Press(Key.Back);
+        Assert.Equal(nameof(UIPanelType.Top_Panel), TopName());
+        Assert.False(ChannelAdSdk.GetInstance().ExitDialogOpen);
+    }
+
+    [Theory]
+    [InlineData(UIPanelType.CaiDan_Panel)]
+    [InlineData(UIPanelType.TiShi_Mall_Panel)]
+    [InlineData(UIPanelType.Achievement_Panel)]
+    [InlineData(UIPanelType.XinShouJiaoCheng_Panel)]
+    [InlineData(UIPanelType.GetItem_Panel)]
+    public void Escape_closes_the_panel_on_top_without_asking_to_quit(UIPanelType panel)
+    {
+        UIManager.Instance.PushPanel(panel);
+        scene.Host.Steps(2);
+
+        Press(Key.Back);
+        scene.Host.Steps(30);
+
+        Assert.NotEqual(panel.ToString(), TopName());
+        Assert.False(ChannelAdSdk.GetInstance().ExitDialogOpen);
+    }
+
+    [Fact]
+    public void Escape_in_the_room_with_nothing_open_asks_to_quit_as_before()
+    {
+        Press(Key.Back);
+        Assert.True(ChannelAdSdk.GetInstance().ExitDialogOpen);
+    }
+
+    [Fact]
+    public void H_opens_the_hint_flow_as_the_bulb_does_and_H_closes_the_hint_panel()
+    {
+        Press(Key.H);
+        scene.Host.RunFor(6f);
+        Assert.Equal(nameof(UIPanelType.TiShi_Mall_Panel), TopName());
+
+        Press(Key.H);
+        Assert.NotEqual(nameof(UIPanelType.TiShi_Mall_Panel), TopName());
+    }
+
+    private void Press(Key key)
+    {
+        scene.Host.Input.PressKey(key);
+        scene.Host.Step();
+        scene.Host.Step();
+    }
+
+    private static float CameraX() => Camera.Main!.Transform.Position.X;
+
+    private static string? TopName() => UIManager.Instance.TopPanel?.SceneObject.Name;
+}
