@@ -36,6 +36,9 @@ public partial class Draggable2D : Behaviour, IBeginDragHandler, IDragHandler, I
     private Vector3 _newPosition;
     private bool _hasNewPosition;
 
+    /// <summary>The drag-completed triggers watching drops, registered while active.</summary>
+    protected IReadOnlyList<DragCompletedTrigger> Handlers => _handlers;
+
     /// <summary>True between begin and end of a drag.</summary>
     public bool IsDragging { get; private set; }
 

@@ -12,10 +12,12 @@ namespace Latchkey.Game.Inventory;
 /// pointer (showing the torch's beam for a torch), and on a cancelled drop goes straight back to rest.
 /// A mouse hides nothing, so with a mouse the picture hangs centred just above the tip and the collider
 /// that meets the targets shrinks to the tip: the drop lands on what is under the pointer.
+/// A drop on a target that takes other things is refused visibly: a short shake and a soft "no", then
+/// back to the slot; a drop on nothing goes back at once.
 /// The beam shows only while dragging: a drop on a target switches it off too, or it would still shine
 /// from the slot when the torch is next selected.
 /// </summary>
-public sealed class PickedItemDraggable : Draggable2D
+public sealed partial class PickedItemDraggable : Draggable2D
 {
     private Action<Draggable2D>? _onCompleted;
     private BoxCollider2D? _tipCollider;
@@ -44,6 +46,7 @@ public sealed class PickedItemDraggable : Draggable2D
     // The first step of a drag's begin, so the pointer's kind is read here for the whole drag.
     protected override Vector3 GripOffset(Vector3 grabbedAt)
     {
+        StopRefusal();
         _byMouse = EventSystem.Current?.Pointer.Kind == PointerKind.Mouse;
         return _byMouse ? Vector3.Zero : grabbedAt;
     }
@@ -64,7 +67,18 @@ public sealed class PickedItemDraggable : Draggable2D
         {
             SetBeam(false);
         }
+        bool refused = IsOverAnyTarget();
         RestoreCollider();
+        if (refused)
+        {
+            BeginRefusal();
+            return;
+        }
+        GoBackToSlot();
+    }
+
+    private void GoBackToSlot()
+    {
         Transform.Position = StartPosition;
         InventoryManager.Instance?.HidePickItemInfo(false);
     }
@@ -78,6 +92,7 @@ public sealed class PickedItemDraggable : Draggable2D
     protected override void OnDisable()
     {
         base.OnDisable();
+        StopRefusal();
         RestoreCollider();
         if (_onCompleted is not null)
         {

@@ -64,6 +64,8 @@ public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHand
     /// <summary>Selects the cell's item: the picked object jumps onto it and takes its picture; a single piece hides.</summary>
     public virtual void OnClickDown()
     {
+        // A refused drop still shaking goes back first, or its return would end this new pick.
+        (PickedDraggable() as PickedItemDraggable)?.SettleRefusal();
         if (SlotItem is not { Item: { } item } ui || InventoryManager.Instance is not { } manager)
         {
             return;
