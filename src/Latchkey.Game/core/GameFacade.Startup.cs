@@ -53,8 +53,8 @@ public sealed partial class GameFacade
 
     private void CreateGameSystems()
     {
-        mLevelSystem = new LevelSystem();
-        mAchievementSystem = new AchievementSystem();
+        mLevelSystem = new LevelSystem { Facade = this };
+        mAchievementSystem = new AchievementSystem { Facade = this };
         mLevelSystem.Init();
         mAchievementSystem.Init();
     }

@@ -12,7 +12,7 @@ namespace Latchkey.Game.Core;
 /// The root of the game's logic, on the scene object "UICanvas". Level templates and panel buttons call
 /// its public operations by name, so their names and argument forms are a contract.
 /// </summary>
-public sealed partial class GameFacade : Behaviour
+public sealed partial class GameFacade : Behaviour, IPanelHost
 {
     public const string ObjectName = "UICanvas";
 

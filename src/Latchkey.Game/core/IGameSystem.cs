@@ -1,14 +1,20 @@
 namespace Latchkey.Game.Core;
 
-/// <summary>Base of the facade's game systems; the facade creates each once and calls only Init.</summary>
+/// <summary>Base of the facade's game systems; the facade creates each once, handing itself over, and calls only Init.</summary>
 public abstract class IGameSystem
 {
     protected GameFacade? mGameFacade;
 
-    /// <summary>Remembers the facade; overrides call this first.</summary>
+    /// <summary>The facade that created the system.</summary>
+    public GameFacade? Facade
+    {
+        get => mGameFacade;
+        init => mGameFacade = value;
+    }
+
+    /// <summary>Sets the system up; overrides call this first.</summary>
     public virtual void Init()
     {
-        mGameFacade = GameFacade.Instance;
     }
 
     public virtual void Update()

@@ -133,17 +133,8 @@ public sealed class Level_Panel : CanvasGroupPanel
         {
             return;
         }
-        PageNum.Value = PageLabel(SystemInfo.Language, PageNum.Value, CurrPageNum.ToString(CultureInfo.InvariantCulture));
+        PageNum.Value = PageLabels.For(SystemInfo.Language, PageNum.Value, CurrPageNum.ToString(CultureInfo.InvariantCulture));
     }
-
-    /// <summary>The page label for a page number; outside Chinese the label shown so far with its last digit replaced.</summary>
-    internal static string PageLabel(SystemLanguage language, string shown, string number) => language switch
-    {
-        SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => "第" + number + "页",
-        SystemLanguage.ChineseTraditional => "第" + number + "頁",
-        // The start text ("page1", "ページ1") ends in the page digit.
-        _ => shown.Length > 0 ? shown[..^1] + number : number,
-    };
 
     private void MoveStrip(float dx)
     {

@@ -40,8 +40,8 @@ public abstract class CanvasGroupPanel : BasePanel
         group.Alpha = 0f;
     }
 
-    /// <summary>Shows or hides the room mask of the game facade.</summary>
-    protected static void SetRoomMask(bool active) => Core.GameFacade.Instance?.ZZ?.SetActive(active);
+    /// <summary>Shows or hides the room mask of the game that hosts the panels.</summary>
+    protected static void SetRoomMask(bool active) => IPanelHost.Current?.SetRoomMask(active);
 
     protected static void SetShown(Component? element, bool shown) => element?.SceneObject.SetActive(shown);
 }

@@ -9,7 +9,9 @@ public static partial class TMUtility
     /// Seconds from 1970-01-01 00:00 to now on the local wall clock, to the nearest second (ties to
     /// even); it differs from a UTC stamp by the time-zone offset.
     /// </summary>
+#pragma warning disable RS0030 // a time stamp is the calendar's time by definition, not game time
     public static int GetTimeStamp() => SecondsSinceOrigin(DateTime.Now);
+#pragma warning restore RS0030
 
     internal static int SecondsSinceOrigin(DateTime local) => Convert.ToInt32((local - m_datatime).TotalSeconds);
 

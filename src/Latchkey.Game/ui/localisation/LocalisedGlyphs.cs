@@ -1,6 +1,5 @@
 using Latchkey.Engine.Resources;
 using Latchkey.Engine.Services;
-using Latchkey.Game.Levels;
 using Resources = Latchkey.Engine.Resources.Resources;
 
 namespace Latchkey.Game.Ui;
@@ -41,7 +40,7 @@ public static class LocalisedGlyphs
         }
         string firstPage = UiLanguageSprites.For(language).PageLabel;
         Add(firstPage);
-        Add(Level_Panel.PageLabel(language, firstPage, "1"));
+        Add(PageLabels.For(language, firstPage, "1"));
         Add(Top_Panel.DayLabel(language, "1"));
         return characters;
     }

@@ -1,6 +1,5 @@
 using Latchkey.Engine.UI;
 using Latchkey.Flow.Variables;
-using Latchkey.Game.Core;
 
 namespace Latchkey.Game.Ui;
 
@@ -39,20 +38,20 @@ public sealed class CaiDan_Panel : CanvasGroupPanel
         {
             return;
         }
-        var facade = GameFacade.Instance!;
-        var flowchart = facade.DataFlowchart!;
+        var host = IPanelHost.Current!;
+        var flowchart = host.DataFlowchart!;
         volumeVariable = flowchart.RequireVariable<FloatVariable>("Volume");
         bgVolumeVariable = flowchart.RequireVariable<FloatVariable>("BGVolume");
         volumeVariable.Value = VolumeSlider.Value;
         bgVolumeVariable.Value = VolumeSlider.Value / 2f;
-        facade.BlockStartExecution("Volume_Changed");
+        host.BlockStartExecution("Volume_Changed");
     }
 
     /// <summary>Closes the menu (the top panel).</summary>
     public void OnClickClose_Bt() => UIManager.Instance.PopPanel();
 
     /// <summary>Leaves the level for the level map: every panel closes, the map opens.</summary>
-    public void OnClickHome_Bt() => GameFacade.Instance?.ReturnToLevelMap();
+    public void OnClickHome_Bt() => IPanelHost.Current?.ReturnToLevelMap();
 
     private void OnSliderChanged(float value, bool byPlayer) => OnVolumeChanged(byPlayer);
 }

@@ -33,7 +33,7 @@ public sealed class Home_Panel : CanvasGroupPanel
         }
         else
         {
-            GameFacade.Instance?.LevelSystem?.RemoveCurrLevelGo();
+            IPanelHost.Current?.RemoveCurrentLevel();
         }
         SceneObject.SetActive(true);
     }
@@ -56,14 +56,14 @@ public sealed class Home_Panel : CanvasGroupPanel
             UIManager.Instance.PopPanel();
             UIManager.Instance.PushPanel(UIPanelType.Level_Panel);
         }
-        GameFacade.Instance?.playInter();
+        IPanelHost.Current?.playInter();
     }
 
     public void FirsrtPlayOpeningAni()
     {
         if (Prefs.GetInt(GameFacade.FirstPlayOpeningAniKey) == 1)
         {
-            GameFacade.Instance?.LevelPanel?.OnExit();
+            IPanelHost.Current?.HideLevelMap();
             PlayOpenigAni();
         }
     }

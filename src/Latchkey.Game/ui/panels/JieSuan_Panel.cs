@@ -28,5 +28,5 @@ public sealed class JieSuan_Panel : CanvasGroupPanel
     }
 
     /// <summary>Back to the level map from the result.</summary>
-    public void OnClickZhuYe_Bt() => Core.GameFacade.Instance?.ReturnToLevelMap();
+    public void OnClickZhuYe_Bt() => IPanelHost.Current?.ReturnToLevelMap();
 }
