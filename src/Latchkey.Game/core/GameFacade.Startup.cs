@@ -36,7 +36,7 @@ public sealed partial class GameFacade
         AchievementPanel = (Achievement_Panel)ui.FindPanel(UIPanelType.Achievement_Panel);
         AdPanel = (AD_Panel)ui.FindPanel(UIPanelType.AD_Panel);
         CreateGameSystems();
-        SceneObject.AddComponent<KeyboardControls>();
+        SceneObject.AddComponent<KeyboardControls>().Attach(ui, TopPanel, GameSeams.InventoryBar);
         var flowchart = RequireDataFlowchart();
         if (!IsTest)
         {

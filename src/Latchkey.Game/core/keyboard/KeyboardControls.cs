@@ -1,10 +1,9 @@
 using Latchkey.Engine;
 using Latchkey.Engine.UI;
 using Latchkey.Game.Ads;
-using Latchkey.Game.Core;
-using Latchkey.Game.Inventory;
+using Latchkey.Game.Ui;
 
-namespace Latchkey.Game.Ui;
+namespace Latchkey.Game.Core;
 
 /// <summary>
 /// The keyboard's way through the game: each key presses the button a player would tap (so a hidden arrow
@@ -14,6 +13,17 @@ namespace Latchkey.Game.Ui;
 public sealed partial class KeyboardControls : Behaviour
 {
     private Func<bool>? _back;
+    private UIManager? _panels;
+    private Top_Panel? _topBar;
+    private IInventoryBar? _bar;
+
+    /// <summary>Given by the facade that adds it: the panel stack, the top bar and the inventory bar.</summary>
+    public void Attach(UIManager panels, Top_Panel? topBar, IInventoryBar? bar)
+    {
+        _panels = panels;
+        _topBar = topBar;
+        _bar = bar;
+    }
 
     protected override void OnEnable()
     {
@@ -65,7 +75,7 @@ public sealed partial class KeyboardControls : Behaviour
     /// <summary>Closes the panel on top the way its own close button does; false when the top panel has none (the room, home).</summary>
     public bool Back()
     {
-        var top = UIManager.Instance.TopPanel;
+        var top = _panels?.TopPanel;
         if (top is null || BackButtonOf(top.SceneObject.Name) is not { } name)
         {
             return false;
@@ -74,32 +84,19 @@ public sealed partial class KeyboardControls : Behaviour
     }
 
     /// <summary>In a level with no panel over the room: the top bar or the bar is the top of the stack.</summary>
-    private static bool RoomInFront() =>
-        UIManager.Instance.TopPanel?.SceneObject.Name is nameof(UIPanelType.Top_Panel) or nameof(UIPanelType.ItemInventoryTab_Panel) or nameof(UIPanelType.AD_Panel)
+    private bool RoomInFront() =>
+        _panels?.TopPanel?.SceneObject.Name is nameof(UIPanelType.Top_Panel) or nameof(UIPanelType.ItemInventoryTab_Panel) or nameof(UIPanelType.AD_Panel)
         && TopBar() is { IsShown: true };
 
-    private static bool IsOnTop(string panelName) => UIManager.Instance.TopPanel?.SceneObject.Name == panelName;
+    private bool IsOnTop(string panelName) => _panels?.TopPanel?.SceneObject.Name == panelName;
 
-    private static Top_Panel? TopBar() => GameFacade.Instance?.TopPanel;
+    private Top_Panel? TopBar() => _topBar;
 
-    private static bool PressOnTopBar(string name) => TopBar() is { } bar && Press(FindButton(bar.Transform, name));
+    private bool PressOnTopBar(string name) => TopBar() is { } bar && Press(FindButton(bar.Transform, name));
 
     private static bool Press(Button? button) => button is not null && CanvasGroup.AllowsInteraction(button.SceneObject) && button.Press();
 
-    private static bool PickSlot(int index)
-    {
-        if (ItemInventoryTab.Instance is not { } bar)
-        {
-            return false;
-        }
-        var slots = bar.FindAllSlots();
-        if (index >= slots.Length || slots[index].SlotItem is null || !CanvasGroup.AllowsInteraction(slots[index].SceneObject))
-        {
-            return false;
-        }
-        slots[index].OnClickDown();
-        return true;
-    }
+    private bool PickSlot(int index) => _bar is { } bar && bar.SelectSlot(index);
 
     /// <summary>The active button of that name under the root, depth first; null when it is hidden or missing.</summary>
     internal static Button? FindButton(Transform root, string name)

@@ -1,4 +1,4 @@
-namespace Latchkey.Game.Ui;
+namespace Latchkey.Game.Core;
 
 public sealed partial class KeyboardControls
 {

@@ -1,4 +1,4 @@
-namespace Latchkey.Game.Ui;
+namespace Latchkey.Game.Core;
 
 /// <summary>What a key asks of the game.</summary>
 public enum KeyCommand

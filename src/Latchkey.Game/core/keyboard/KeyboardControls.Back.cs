@@ -1,4 +1,6 @@
-namespace Latchkey.Game.Ui;
+using Latchkey.Game.Ui;
+
+namespace Latchkey.Game.Core;
 
 public sealed partial class KeyboardControls
 {

@@ -1,6 +1,6 @@
 using Latchkey.Engine.Platform;
 
-namespace Latchkey.Game.Ui;
+namespace Latchkey.Game.Core;
 
 /// <summary>The game's keys. Escape and F11 are read elsewhere too: Escape falls to the exit flow when nothing here takes it.</summary>
 public static class KeyMap
