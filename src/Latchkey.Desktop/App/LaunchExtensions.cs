@@ -6,6 +6,7 @@ public static class LaunchExtensions
     public static IReadOnlyList<ILaunchExtension> All { get; } =
     [
         new OpenPanelScript(),
+        new HotspotsScript(),
         new Demo.StartupBench(),
         new Demo.LevelLoadBench(),
     ];
