@@ -128,6 +128,44 @@ public sealed class KeyboardTests : IDisposable
         Assert.NotEqual(nameof(UIPanelType.TiShi_Mall_Panel), TopName());
     }
 
+    [Fact]
+    public void Tab_walks_a_ring_through_the_top_bar_s_buttons_Shift_Tab_walks_back_and_Enter_presses()
+    {
+        var keys = Keys();
+        Press(Key.Tab);
+        var first = keys.Focused;
+        Assert.NotNull(first);
+        Assert.Equal("FocusRing", first!.Transform.GetChild(first.Transform.ChildCount - 1).SceneObject.Name);
+
+        var seen = new List<string> { first.Name };
+        for (var i = 0; i < 8 && (seen.Count == 1 || keys.Focused != first); i++)
+        {
+            Press(Key.Tab);
+            seen.Add(keys.Focused!.Name);
+        }
+        // Round the bar and back to the first: the bulb, the eye, the menu and the one arrow this screen shows.
+        Assert.Equal(first, keys.Focused);
+        Assert.Equal(["CaiDan_Bt", "Eye_Bt", "RMove_Bt", "TiShi_Bt"], seen.Distinct().Order());
+
+        scene.Host.Input.HoldKey(Key.Shift);
+        Press(Key.Tab);
+        scene.Host.Input.ReleaseKey(Key.Shift);
+        Assert.Equal(seen[^2], keys.Focused!.Name);
+
+        while (keys.Focused!.Name != "CaiDan_Bt")
+        {
+            Press(Key.Tab);
+        }
+        Press(Key.Enter);
+        Assert.Equal(nameof(UIPanelType.CaiDan_Panel), TopName());
+        // The bar's ring went with the bar; Tab starts on the menu.
+        Assert.Null(keys.Focused);
+        Press(Key.Tab);
+        Assert.Equal(nameof(UIPanelType.CaiDan_Panel), keys.Focused!.Transform.Parent!.Parent!.SceneObject.Name);
+    }
+
+    private KeyboardControls Keys() => scene.Facade.GetComponent<KeyboardControls>()!;
+
     private void Press(Key key)
     {
         scene.Host.Input.PressKey(key);

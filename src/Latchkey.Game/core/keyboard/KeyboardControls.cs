@@ -17,9 +17,10 @@ public sealed partial class KeyboardControls : Behaviour
     private Top_Panel? _topBar;
     private IInventoryBar? _bar;
 
-    /// <summary>Given by the facade that adds it: the panel stack, the top bar and the inventory bar.</summary>
-    public void Attach(UIManager panels, Top_Panel? topBar, IInventoryBar? bar)
+    /// <summary>Given by the facade that adds it: the panel stack, the top bar, the inventory bar and the focus ring's picture.</summary>
+    public void Attach(UIManager panels, Top_Panel? topBar, IInventoryBar? bar, Latchkey.Engine.Resources.Sprite? focusRing)
     {
+        _ringSprite = focusRing;
         _panels = panels;
         _topBar = topBar;
         _bar = bar;
@@ -45,6 +46,7 @@ public sealed partial class KeyboardControls : Behaviour
         {
             return;
         }
+        DropStaleFocus();
         var input = runtime.Platform.Input;
         var from = 0;
         while (KeyMap.Pressed(input, from, out from) is { } binding)
