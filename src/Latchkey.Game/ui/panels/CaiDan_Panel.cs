@@ -1,3 +1,4 @@
+using Latchkey.Engine;
 using Latchkey.Engine.UI;
 using Latchkey.Flow.Variables;
 
@@ -7,6 +8,16 @@ namespace Latchkey.Game.Ui;
 public sealed class CaiDan_Panel : CanvasGroupPanel
 {
     public Slider? VolumeSlider;
+
+    public const string ControlsTitleKey = "controls_title";
+    public const string ControlsKeysKey = "controls_keys";
+
+    /// <summary>The keys page over the card, hidden until its button is pressed.</summary>
+    public SceneObject? Controls_Page;
+
+    public Text? ControlsButton_Text;
+    public Text? ControlsTitle_Text;
+    public Text? Controls_Text;
 
     private FloatVariable? volumeVariable;
     private FloatVariable? bgVolumeVariable;
@@ -20,6 +31,8 @@ public sealed class CaiDan_Panel : CanvasGroupPanel
     public override void OnEnter()
     {
         Show();
+        Controls_Page?.SetActive(false);
+        SetText(ControlsButton_Text, ControlsTitleKey);
         SetRoomMask(true);
     }
 
@@ -45,6 +58,30 @@ public sealed class CaiDan_Panel : CanvasGroupPanel
         volumeVariable.Value = VolumeSlider.Value;
         bgVolumeVariable.Value = VolumeSlider.Value / 2f;
         host.BlockStartExecution("Volume_Changed");
+    }
+
+    /// <summary>Shows the keys page in the player's language, or puts it away.</summary>
+    public void OnClickControls_Bt()
+    {
+        if (Controls_Page is not { } page)
+        {
+            return;
+        }
+        bool show = !page.ActiveSelf;
+        if (show)
+        {
+            SetText(ControlsTitle_Text, ControlsTitleKey);
+            SetText(Controls_Text, ControlsKeysKey);
+        }
+        page.SetActive(show);
+    }
+
+    private static void SetText(Text? text, string key)
+    {
+        if (text is not null)
+        {
+            text.Value = LTLocalization.GetText(key);
+        }
     }
 
     /// <summary>Closes the menu (the top panel).</summary>
