@@ -61,8 +61,10 @@ public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHand
 
     public int GetItemId() => RequireStack().Item!.ID;
 
-    /// <summary>Selects the cell's item: the picked object jumps onto it and takes its picture; a single piece hides.</summary>
-    public virtual void OnClickDown()
+    /// <summary>Selects the cell's item: the picked object jumps onto it and takes its picture; a single piece hides. The item already chosen goes back instead.</summary>
+    public virtual void OnClickDown() => Select(putBackIfChosen: true);
+
+    private void Select(bool putBackIfChosen)
     {
         // A refused drop still shaking goes back first, or its return would end this new pick.
         (PickedDraggable() as PickedItemDraggable)?.SettleRefusal();
@@ -75,6 +77,11 @@ public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHand
         {
             if (picked.ItemType == item.ItemType)
             {
+                // A second tap on the chosen item puts it back; a drag from it keeps it.
+                if (putBackIfChosen && ReferenceEquals(bar?.CurrSlotUiItem, ui))
+                {
+                    manager.HidePickItemInfo(true);
+                }
                 return;
             }
             bar?.FindSlot(picked)?.SlotItem?.ShowItem();
@@ -117,7 +124,7 @@ public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHand
         {
             return;
         }
-        OnClickDown();
+        Select(putBackIfChosen: false);
         PickedDraggable()?.BeginDrag(eventData.Position);
     }
 
