@@ -111,6 +111,17 @@ public sealed class KeyboardTests : IDisposable
     }
 
     [Fact]
+    public void Escape_on_the_level_map_goes_home_through_the_map_s_new_back_button()
+    {
+        scene.Facade.ReturnToLevelMap();
+        scene.Host.Step();
+        Press(Key.Back);
+        Assert.Equal(nameof(UIPanelType.Home_Panel), TopName());
+        Assert.Single(UIManager.Instance.OpenPanels);
+        Assert.False(ChannelAdSdk.GetInstance().ExitDialogOpen);
+    }
+
+    [Fact]
     public void Escape_in_the_room_with_nothing_open_asks_to_quit_as_before()
     {
         Press(Key.Back);

@@ -13,6 +13,7 @@ public sealed partial class KeyboardControls
         nameof(UIPanelType.XinShouJiaoCheng_Panel) => "Close_Bt",
         nameof(UIPanelType.GetItem_Panel) => "OK_Bt",
         nameof(UIPanelType.JieSuan_Panel) => "ZhuYe_Bt",
+        nameof(UIPanelType.Level_Panel) => "Home_Bt",
         _ => null,
     };
 }
