@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Latchkey.Desktop.Demo;
 
 namespace Latchkey.Bench;
 
@@ -27,7 +28,7 @@ public sealed record ChildRun(int ExitCode, IReadOnlyList<string> Lines, long Pe
         string status = $"/proc/{process.Id}/status";
         while (!process.WaitForExit(2))
         {
-            peak = Math.Max(peak, ReadPeak(status));
+            peak = Math.Max(peak, PeakMemory.Kilobytes(status));
         }
         process.WaitForExit();
         lock (lines) return new ChildRun(process.ExitCode, lines.ToArray(), peak);
@@ -46,24 +47,5 @@ public sealed record ChildRun(int ExitCode, IReadOnlyList<string> Lines, long Pe
             if (double.TryParse(rest[..end], NumberStyles.Float, CultureInfo.InvariantCulture, out double value)) return value;
         }
         throw new InvalidOperationException($"the child printed no '{name}': exit {ExitCode}, output: {string.Join(" | ", Lines)}");
-    }
-
-    private static long ReadPeak(string statusPath)
-    {
-        try
-        {
-            foreach (string line in File.ReadLines(statusPath))
-            {
-                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                {
-                    return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
-                }
-            }
-        }
-        catch (IOException)
-        {
-            // Gone between the check and the read: the last reading stands.
-        }
-        return 0;
     }
 }

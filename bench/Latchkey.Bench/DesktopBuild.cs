@@ -1,6 +1,6 @@
 namespace Latchkey.Bench;
 
-/// <summary>The desktop executable of the bench's own configuration, built beside it by the project reference.</summary>
+/// <summary>The developer executable (the game plus the bench's options) of the bench's own configuration, built beside it by the project reference.</summary>
 public static class DesktopBuild
 {
 #if DEBUG
@@ -15,7 +15,7 @@ public static class DesktopBuild
         {
             if (File.Exists(Path.Combine(dir.FullName, "Latchkey.slnx")))
             {
-                string dll = Path.Combine(dir.FullName, "src", "Latchkey.Desktop", "bin", Configuration, "net10.0", "latchkey.dll");
+                string dll = Path.Combine(dir.FullName, "tools", "Latchkey.DevTools", "bin", Configuration, "net10.0", "latchkey-dev.dll");
                 return File.Exists(dll) ? dll : null;
             }
         }

@@ -5,7 +5,7 @@ using Latchkey.Engine.Resources;
 using Latchkey.Engine.Serialization;
 using Latchkey.Engine.Templates;
 using Latchkey.Game.Levels;
-using Latchkey.Game.Levels.Walkthroughs;
+using Latchkey.Game.Core;
 using Resources = Latchkey.Engine.Resources.Resources;
 
 namespace Latchkey.Bench;
@@ -34,8 +34,6 @@ public static class LevelLoad
     public static Figure Measure(List<string> notes)
     {
         const string name = "Level load, slowest built level (read, instantiate, first frame)";
-        // Level templates name the flowchart's and the game's components.
-        WalkthroughSetup.RegisterGameTypes();
         IReadOnlyList<string> levels = BuiltLevels();
 
         // A level loads in a running game, which has read its game scene by then: the template reader's
@@ -43,7 +41,7 @@ public static class LevelLoad
         if (Resources.Store.FindFile(DataScenes.Folder + "Game", [".json"]) is not null)
         {
             using var warm = new HeadlessHost(HeadlessAudioMode.Recording);
-            Resources.Configure(null, warm.Platform.Graphics, warm.Platform.Audio);
+            GameBootstrap.Start(warm.Platform.Graphics, warm.Platform.Audio);
             Resources.LoadStrict<SceneTemplate>(DataScenes.Folder + "Game");
         }
 
@@ -52,7 +50,7 @@ public static class LevelLoad
         {
             string path = LevelSystem.LevelTemplateFolder + level;
             using var host = new HeadlessHost(HeadlessAudioMode.Recording);
-            Resources.Configure(null, host.Platform.Graphics, host.Platform.Audio);
+            GameBootstrap.Start(host.Platform.Graphics, host.Platform.Audio);
             var clock = Stopwatch.StartNew();
             SceneObject? prototype = Resources.LoadStrict<SceneObject>(path);
             if (prototype is not null)

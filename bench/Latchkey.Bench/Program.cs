@@ -31,11 +31,13 @@ if (desktop is null || display is null)
     string why = desktop is null ? "the desktop build was not found" : "no Xvfb to draw on";
     figures.Insert(0, Figure.NotMeasured("Start-up to first drawn frame", "ms", 1.5, GoalKind.RatioAtMost, why));
     figures.Add(Figure.NotMeasured("Frame cost, rendered (vsync off)", "ms", 1.2, GoalKind.RatioAtMost, why));
-    figures.Add(Figure.NotMeasured("Peak resident memory", "MB", 150, GoalKind.ValueAtMost, why));
+    figures.Add(Figure.NotMeasured("Peak resident memory", "MB", 1.1, GoalKind.RatioAtMost, why));
+    figures.Add(Figure.NotMeasured("Growth of peak memory, first built level to the last", "MB", 15, GoalKind.ValueAtMost, why));
 }
 else
 {
     long enginePeak = 0, barePeak = 0, bareWindowPeak = 0;
+    var levelGrowths = new List<double>();
     var engineStarts = new List<double>();
     var waits = new List<double>();
     var totals = new List<double>();
@@ -59,7 +61,6 @@ else
             enginePeak = Math.Max(enginePeak, engine.PeakKilobytes);
             var bare = ChildRun.Start(desktop, display.Name, "--bare-baseline", "--startup");
             bareStarts.Add(bare.Number("startup"));
-            barePeak = Math.Max(barePeak, bare.PeakKilobytes);
             bareWindowPeak = Math.Max(bareWindowPeak, bare.PeakKilobytes);
         }
 
@@ -69,11 +70,17 @@ else
         {
             var run = ChildRun.Start(desktop, display.Name, "--level-bench", "--data-dir", save);
             enginePeak = Math.Max(enginePeak, run.PeakKilobytes);
-            foreach (string level in LevelLoad.BuiltLevels())
+            var levels = LevelLoad.BuiltLevels();
+            foreach (string level in levels)
             {
                 if (!windowLoads.TryGetValue(level, out var list)) windowLoads[level] = list = new List<double>();
                 list.Add(run.Number($"level-bench {level} ms"));
                 windowFrames = Math.Max(windowFrames, (int)run.Number($"level-bench {level} frames"));
+            }
+            // What playing on costs: the peak once the last level is drawn over the peak once the first was.
+            if (levels.Count > 0)
+            {
+                levelGrowths.Add((run.Number($"level-bench {levels[^1]} peak-kb") - run.Number($"level-bench {levels[0]} peak-kb")) / 1024.0);
             }
         }
 
@@ -132,7 +139,11 @@ else
     figures.Add(new Figure($"Frame cost, rendered (vsync off, mean of {RenderedFrames}, median of {Repeats} runs)", Median(engineFrames), "ms", Median(bareFrames), $"bare raylib: the same {quads} quads and {texts} texts", 1.2, GoalKind.RatioAtMost));
     figures.Add(new Figure($"Frame CPU time, rendered, all threads (vsync off, mean of {RenderedFrames}, median of {Repeats} runs)", Median(engineCpu), "ms", Median(bareCpu), $"bare raylib: the same {quads} quads and {texts} texts", 1.2, GoalKind.RatioAtMost));
     notes.Add("Peak resident memory per level run: " + string.Join(", ", levelPeaks) + $"; a bare raylib window that draws one frame: {bareWindowPeak / 1024.0:0} MB.");
-    figures.Add(new Figure("Peak resident memory (VmHWM; game start-up, every built level, bench room)", enginePeak / 1024.0, "MB", barePeak / 1024.0, "bare raylib", 150, GoalKind.ValueAtMost));
+    figures.Add(new Figure("Peak resident memory (VmHWM; game start-up, every built level, bench room)", enginePeak / 1024.0, "MB", barePeak / 1024.0, "bare raylib replaying the same atlases", 1.1, GoalKind.RatioAtMost));
+    if (levelGrowths.Count > 0)
+    {
+        figures.Add(new Figure($"Growth of peak memory from the first built level to the last, one process (median of {levelGrowths.Count})", Median(levelGrowths), "MB", null, "", 15, GoalKind.ValueAtMost));
+    }
 }
 
 Console.WriteLine($"Latchkey bench, {DateTime.UtcNow:yyyy-MM-dd} UTC, {Machine.Describe()}");

@@ -6,11 +6,6 @@ using System.Diagnostics.CodeAnalysis;
 // The desktop backend is raylib's one home.
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "namespaceanddescendants", Target = "~N:Latchkey.Desktop.Raylib", Justification = "the desktop backend: the one place that calls raylib")]
 
-// The bare baseline measures raylib alone, without the engine, so it must call raylib itself.
-[assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Desktop.Demo.BareBaseline", Justification = "the bench's bare-raylib baseline program")]
-[assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Desktop.Demo.DemoAssets", Justification = "the demo tools paint their throw-away test picture with raylib")]
-
-// Start-up scripts and the level bench find the game in the scene that was just loaded.
+// Start-up scripts find the game in the scene that was just loaded.
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Desktop.App.OpenPanelScript", Justification = "opens panels in the game scene that start-up loaded")]
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Desktop.App.TestLevelScene", Justification = "enters the test level in the game scene that start-up loaded")]
-[assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Desktop.Demo.LevelLoadBench", Justification = "the level bench drives the game scene as a player would")]

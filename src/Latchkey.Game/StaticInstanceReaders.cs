@@ -32,6 +32,8 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Game.Inventory.UIItem", Justification = "a scene component created from a template (the inventory bar, its slots, pick-ups and the picked object): it finds the manager and the bar as scene objects")]
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Game.Levels.LevelEvent", Justification = "a scene component created from a template (the inventory bar, its slots, pick-ups and the picked object): it finds the manager and the bar as scene objects")]
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Game.Minigames.LaoHuJiComponent", Justification = "a mini-game created from a level template: it masks the room through the facade while it plays")]
+[assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Game.Minigames.Gq_Bullet", Justification = "a mini-game piece created from a level template: it masks the room and starts the data flowchart's block through the facade")]
+[assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Game.Minigames.DaFeiJiComponent", Justification = "a mini-game created from a level template: it bounds the plane by the canvas width the screen manager measured")]
 
 // A panel or panel script built from the scene file: its buttons call the facade and the panel stack.
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "type", Target = "~T:Latchkey.Game.Ui.CaiDan_Panel", Justification = "a panel or panel script built from the scene file: its buttons call the facade and the panel stack")]

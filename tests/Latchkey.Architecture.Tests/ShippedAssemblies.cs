@@ -24,13 +24,10 @@ internal static class ShippedAssemblies
     ];
 
     /// <summary>
-    /// Development assemblies a shipped one still references, with the reason. The list only shrinks: the
-    /// executable draws the bench room for the frame bench until the bench harness leaves it.
+    /// Development assemblies a shipped one still references, with the reason. The list only shrinks; it is
+    /// empty since the developer tools and the bench harness left the executable.
     /// </summary>
-    public static readonly (string Assembly, string UsedBy, string Project)[] DevelopmentExceptions =
-    [
-        ("Latchkey.Bench.Scene", "latchkey", "bench/Latchkey.Bench.Scene/Latchkey.Bench.Scene.csproj"),
-    ];
+    public static readonly (string Assembly, string UsedBy, string Project)[] DevelopmentExceptions = [];
 
     public static bool IsDotNet(string name) =>
         name is "netstandard" or "mscorlib" || name.StartsWith("System", StringComparison.Ordinal) || name.StartsWith("Microsoft.", StringComparison.Ordinal);

@@ -75,7 +75,7 @@ public sealed class CommandLineTests
         Console.SetError(error);
         try
         {
-            Assert.Equal(2, GameLauncher.Run(["--bogus"]));
+            Assert.Equal(2, GameLauncher.Run(["--bogus"], LaunchExtensions.All));
         }
         finally
         {

@@ -29,7 +29,7 @@ public sealed class HeadlessRunTests : IDisposable
         int exit;
         try
         {
-            exit = GameLauncher.Run(["--headless", "--frames", "180", "--data-dir", saves, "--lang", "en", "--open-panel", "Level_Panel"]);
+            exit = GameLauncher.Run(["--headless", "--frames", "180", "--data-dir", saves, "--lang", "en", "--open-panel", "Level_Panel"], LaunchExtensions.All);
         }
         finally
         {
@@ -90,7 +90,7 @@ public sealed class HeadlessRunTests : IDisposable
         GameSession.Prepare(options);
 
         var e = Assert.Throws<UsageException>(() => GameSession.Start(new Latchkey.Engine.Headless.HeadlessPlatform(), options));
-        Assert.StartsWith("--test-level: no level template 'Day99'", e.Message);
+        Assert.StartsWith("--test-level: no level 'Day99'; the levels are Day01, Day02", e.Message);
     }
 
     /// <summary>Looks at the running game after the last frame.</summary>

@@ -1,71 +1,92 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Nodes;
+using Latchkey.Rooms;
 
 namespace Latchkey.LevelGen;
 
 /// <summary>
-/// Writes data/Templates/Levels/DayNN.json for every built day from its description here and the art's placement
-/// file. The output is committed; run it again after the art moves. "--check" fails when a file would change.
+/// Writes, from every room file in content/ and the art's placement files: data/Templates/Levels/DayNN.json,
+/// and the days' hints, answer captions and cards into the hint, card and language tables. The output is
+/// committed; run it again after a room file or the art changes. "--check" fails when a file would change; a
+/// room file with faults prints them and nothing is written.
 /// </summary>
 public static class Program
 {
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    private static readonly (string Level, Func<Placements, JsonObject> Build)[] Days =
-    {
-        ("Day01", Day01.Build),
-        ("Day02", Day02.Build),
-        ("Day03", Day03.Build),
-    };
-
     public static int Main(string[] args)
     {
         string repository = FindRepository();
         bool check = args.Contains("--check");
-        var stale = StaleTemplates(repository);
-        if (check)
+        var (files, problems) = BuildAll(repository);
+        foreach (var problem in problems)
         {
-            foreach (string level in stale)
-            {
-                Console.Error.WriteLine($"stale: data/Templates/Levels/{level}.json");
-            }
-            return stale.Count == 0 ? 0 : 1;
+            Console.Error.WriteLine(problem);
         }
-        foreach (var (level, build) in Days)
+        var stale = Stale(repository, files);
+        if (check || problems.Count > 0)
         {
-            if (!stale.Contains(level))
+            foreach (var (path, _) in stale)
             {
-                continue;
+                Console.Error.WriteLine($"stale: data/{path}");
             }
-            string path = TemplatePath(repository, level);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, Text(build, repository, level));
-            Console.WriteLine($"wrote data/Templates/Levels/{level}.json");
+            return stale.Count == 0 && problems.Count == 0 ? 0 : 1;
+        }
+        foreach (var (path, text) in stale)
+        {
+            string full = Path.Combine(repository, "data", path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllText(full, text);
+            Console.WriteLine($"wrote data/{path}");
         }
         return 0;
     }
 
-    /// <summary>The built days whose committed template differs from what their description and placements make now.</summary>
-    public static List<string> StaleTemplates(string repository)
+    /// <summary>Every file the room files make (path below data/, text), and the faults of the room files that have any.</summary>
+    public static (List<(string Path, string Text)> Files, List<RoomProblem> Problems) BuildAll(string repository)
     {
-        var stale = new List<string>();
-        foreach (var (level, build) in Days)
+        var files = new List<(string, string)>();
+        var problems = new List<RoomProblem>();
+        string data = Path.Combine(repository, "data");
+        var items = ItemTable.Load(data);
+        var texts = new List<RoomTexts>();
+        foreach (string path in RoomFile.List(repository))
         {
-            string path = TemplatePath(repository, level);
-            if (!File.Exists(path) || File.ReadAllText(path) != Text(build, repository, level))
+            try
             {
-                stale.Add(level);
+                var room = RoomFile.Load(path);
+                // A room the art tool has not painted yet has no placements: the lint below says so.
+                var art = File.Exists(Path.Combine(repository, "tools", "Latchkey.AssetGen", "Rooms", "placements", room.Level + ".json")) ? Placements.Load(repository, room.Level) : null;
+                var (template, _) = art is null ? (null, []) : TemplateBuilder.Build(room, art, items);
+                if (template is not null)
+                {
+                    files.Add(($"Templates/Levels/{room.Level}.json", template.ToJsonString(Indented) + "\n"));
+                }
+                if (RoomTexts.Read(room) is { } day)
+                {
+                    texts.Add(day);
+                }
+            }
+            catch (Exception e) when (e is RoomFileLoadException or RoomFileException)
+            {
+                // Reported with the rest below.
             }
         }
-        return stale;
+        files.AddRange(DayTexts.Tables(data, texts));
+        // Everything the linter finds in a room file stops the tool: its objects and blocks, texts, paintings, level row.
+        problems.AddRange(RoomFileLint.Run(repository));
+        return (files, problems);
     }
 
-    private static string Text(Func<Placements, JsonObject> build, string repository, string level) =>
-        build(Placements.Load(repository, level)).ToJsonString(Indented) + "\n";
+    /// <summary>The files whose committed text differs from what the room files and placements make now, and the room files' faults.</summary>
+    public static List<string> StaleTemplates(string repository)
+    {
+        var (files, problems) = BuildAll(repository);
+        return Stale(repository, files).Select(f => "data/" + f.Path).Concat(problems.Select(p => p.ToString())).ToList();
+    }
 
-    private static string TemplatePath(string repository, string level) =>
-        Path.Combine(repository, "data", "Templates", "Levels", level + ".json");
+    private static List<(string Path, string Text)> Stale(string repository, List<(string Path, string Text)> files) =>
+        files.Where(f => File.Exists(Path.Combine(repository, "data", f.Path)) is var exists && (!exists || File.ReadAllText(Path.Combine(repository, "data", f.Path)) != f.Text)).ToList();
 
     public static string FindRepository()
     {

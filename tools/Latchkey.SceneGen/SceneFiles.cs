@@ -33,7 +33,6 @@ public static class SceneFiles
 
     private static List<string> Generate(string dataRoot, Action<string, string> emit)
     {
-        GameDataTypes.Register();
         using var host = new HeadlessHost();
         var done = new List<string>();
         void Emit(string resource, string json)
@@ -46,7 +45,7 @@ public static class SceneFiles
 
         try
         {
-            Resources.Configure(dataRoot, null, null);
+            GameBootstrap.Start(null, null, dataRoot);
             Emit(InventoryPanel.PreItemTemplate, TemplateWriter.WriteTemplate(InventoryPanel.BuildPreItem()));
             Resources.Configure(dataRoot, null, null);
             var game = GameScene.Build(ShippedLevelCount(dataRoot));

@@ -1,5 +1,7 @@
 using Latchkey.Desktop.Raylib;
 using Latchkey.Engine.Headless;
+using Latchkey.Engine.Resources;
+using Latchkey.Engine.Services;
 using Latchkey.Game.Core;
 
 namespace Latchkey.Desktop.App;
@@ -7,18 +9,29 @@ namespace Latchkey.Desktop.App;
 /// <summary>"latchkey [options]": parses the command line and runs the game in a window or headless.</summary>
 public static class GameLauncher
 {
-    public static int Run(IReadOnlyList<string> args)
+    public static int Run(IReadOnlyList<string> args, IReadOnlyList<ILaunchExtension> extensions)
     {
-        var extensions = LaunchExtensions.All;
+        MallocTuning.Apply();
         try
         {
             var options = CommandLine.Parse(args, extensions);
+            if (options.TestLevel is { } level)
+            {
+                // Before a window opens, so a wrong name costs no window.
+                TestLevelScene.RequireTemplate(level, DataRootLocator.Find());
+            }
+            LaunchPaths.Check(options);
             foreach (var extension in extensions)
             {
-                if (extension.RunInstead(options) is { } exit)
+                if (extension.RunInstead(options) is { } instead)
                 {
-                    return exit;
+                    return instead;
                 }
+            }
+            using var saveFolder = SingleInstance.Claim(options, out int? refused);
+            if (refused is { } exit)
+            {
+                return exit;
             }
             return options.Headless ? RunHeadless(options, extensions) : RunWindow(options, extensions);
         }
@@ -26,6 +39,11 @@ public static class GameLauncher
         {
             Console.Error.WriteLine($"latchkey: {e.Message}; {CommandLine.Usage(extensions)}");
             return 2;
+        }
+        catch (NoDisplayException e)
+        {
+            Console.Error.WriteLine($"latchkey: {e.Message}");
+            return 1;
         }
     }
 
@@ -35,6 +53,10 @@ public static class GameLauncher
     /// </summary>
     private static int RunWindow(LaunchOptions options, IReadOnlyList<ILaunchExtension> extensions)
     {
+        if (NoDisplayException.NoneNamed(DataDirectory.ProcessEnvironment()))
+        {
+            throw new NoDisplayException();
+        }
         using var platform = RaylibPlatform.Unopened(new RaylibPlatformOptions
         {
             Width = options.WindowWidth,

@@ -34,9 +34,7 @@ public static class GameSession
         Prefs.Open(dataDir);
         Application.PersistentDataPath = dataDir;
         SystemInfo.Language = SystemLanguageDetector.Detect(options.Language, environment, CultureInfo.CurrentUICulture);
-        GameDataTypes.Register();
         UIFonts.CodePointFilter = LocalisedGlyphs.ForCurrentLanguage();
-        ChannelAdSdk.Configure(new ChannelAdOptions { AdsEnabled = !options.NoAds });
         return dataDir;
     }
 
@@ -46,12 +44,12 @@ public static class GameSession
     /// </summary>
     public static EngineRuntime Start(IPlatform platform, LaunchOptions options, string? dataRoot = null)
     {
-        Resources.Configure(dataRoot, platform.Graphics, platform.Audio);
+        GameBootstrap.Start(platform.Graphics, platform.Audio, dataRoot, new ChannelAdOptions { AdsEnabled = !options.NoAds });
         // The loading scene's banner asks for a text at once; its table is read here, beside the window opening.
         LTLocalization.ReadTable();
-        if (options.TestLevel is { } name && Resources.Store.FindFile(LevelSystem.LevelTemplateFolder + name, [".json"]) is null)
+        if (options.TestLevel is { } name)
         {
-            throw new UsageException($"--test-level: no level template '{name}' in {Resources.Store.DataRoot}/{LevelSystem.LevelTemplateFolder}");
+            TestLevelScene.RequireTemplate(name, Resources.Store.DataRoot);
         }
         var runtime = new EngineRuntime(platform);
         if (options.AdsFramework)

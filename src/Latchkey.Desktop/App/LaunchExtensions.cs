@@ -1,13 +1,11 @@
 namespace Latchkey.Desktop.App;
 
-/// <summary>The extensions the executable knows; add a new one to the list.</summary>
+/// <summary>The extensions the game's executable knows; the developer tools run the game with more.</summary>
 public static class LaunchExtensions
 {
     public static IReadOnlyList<ILaunchExtension> All { get; } =
     [
         new OpenPanelScript(),
         new HotspotsScript(),
-        new Demo.StartupBench(),
-        new Demo.LevelLoadBench(),
     ];
 }

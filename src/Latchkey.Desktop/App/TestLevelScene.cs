@@ -9,6 +9,23 @@ namespace Latchkey.Desktop.App;
 /// <summary>The game scene in test mode: the level template placed in the scene, tagged "Level", and the facade told to open on it.</summary>
 public static class TestLevelScene
 {
+    /// <summary>
+    /// The name must be one of the level templates, matched exactly as the level table matches names; a
+    /// wrong one names those that exist. Also keeps a name from reaching outside the template folder.
+    /// </summary>
+    public static void RequireTemplate(string name, string dataRoot)
+    {
+        string folder = Path.Combine(dataRoot, LevelSystem.LevelTemplateFolder);
+        var names = Directory.Exists(folder)
+            ? Directory.GetFiles(folder, "*.json").Select(Path.GetFileNameWithoutExtension).OfType<string>().Order(StringComparer.Ordinal).ToList()
+            : [];
+        if (!names.Contains(name, StringComparer.Ordinal))
+        {
+            string known = names.Count == 0 ? $"there are none in {folder}" : "the levels are " + string.Join(", ", names);
+            throw new UsageException($"--test-level: no level '{name}'; {known}");
+        }
+    }
+
     public static void Build(Scene scene, string levelName)
     {
         var game = Resources.LoadStrict<SceneTemplate>(DataScenes.Folder + GameSession.GameScene)

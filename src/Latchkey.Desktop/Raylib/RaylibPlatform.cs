@@ -1,4 +1,5 @@
 using Latchkey.Engine.Platform;
+using Latchkey.Engine.Services;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -63,13 +64,15 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     public void OpenWindow()
     {
         if (_windowOpen) return;
+        // Without a display raylib only logs its failure; say plainly what is missing instead.
+        if (NoDisplayException.NoneNamed(DataDirectory.ProcessEnvironment())) throw new NoDisplayException();
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (_options.VSync) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);
         RL.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!RL.IsWindowReady())
         {
-            throw new InvalidOperationException("raylib could not open a window (is a display available?)");
+            throw new NoDisplayException();
         }
         _windowOpen = true;
 

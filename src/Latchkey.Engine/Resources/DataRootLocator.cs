@@ -1,6 +1,9 @@
 namespace Latchkey.Engine.Resources;
 
-/// <summary>Finds the shipped data/ folder: next to the executable, else the repository's, walking up from the current directory.</summary>
+/// <summary>
+/// Finds the shipped data/ folder: next to the executable, else the repository's, walking up from the
+/// executable (a build tree, run from any folder) and then from the current directory.
+/// </summary>
 public static class DataRootLocator
 {
     /// <summary>A file that marks the repository's top folder.</summary>
@@ -16,7 +19,18 @@ public static class DataRootLocator
             return Path.GetFullPath(beside);
         }
 
-        for (DirectoryInfo? dir = new(currentDirectory); dir is not null; dir = dir.Parent)
+        if ((RepositoryData(executableDirectory) ?? RepositoryData(currentDirectory)) is { } data)
+        {
+            return data;
+        }
+
+        // Nothing found: every load answers "none" rather than reading some unrelated folder.
+        return Path.GetFullPath(beside);
+    }
+
+    private static string? RepositoryData(string start)
+    {
+        for (DirectoryInfo? dir = new(start); dir is not null; dir = dir.Parent)
         {
             string data = Path.Combine(dir.FullName, "data");
             if (File.Exists(Path.Combine(dir.FullName, RepositoryMarker)) && Directory.Exists(data))
@@ -24,8 +38,6 @@ public static class DataRootLocator
                 return data;
             }
         }
-
-        // Nothing found: every load answers "none" rather than reading some unrelated folder.
-        return Path.GetFullPath(beside);
+        return null;
     }
 }

@@ -191,11 +191,34 @@ public sealed class ResourceStore
         {
             if (!soundsByFile.TryGetValue(fullPath, out SoundHandle sound))
             {
-                sound = Audio?.LoadSound(fullPath) ?? default;
+                sound = LoadSoundOrSilence(fullPath);
                 soundsByFile[fullPath] = sound;
             }
 
             return sound;
+        }
+    }
+
+    /// <summary>
+    /// A damaged, cut or missing sound is silence with one error naming it, so a screen or a level that
+    /// plays it goes on; every backend gets only files that are whole.
+    /// </summary>
+    private SoundHandle LoadSoundOrSilence(string fullPath)
+    {
+        string shown = Path.GetRelativePath(DataRoot, fullPath).Replace('\\', '/');
+        if (Latchkey.Engine.Audio.SoundFileCheck.Problem(fullPath) is { } problem)
+        {
+            Log.Error($"data/{shown}: {problem}; it plays as silence");
+            return default;
+        }
+        try
+        {
+            return Audio?.LoadSound(fullPath) ?? default;
+        }
+        catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Error($"data/{shown}: {ex.Message}; it plays as silence");
+            return default;
         }
     }
 

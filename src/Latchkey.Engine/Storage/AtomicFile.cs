@@ -31,7 +31,8 @@ public static class AtomicFile
         string folder = Path.GetDirectoryName(fullPath) ?? throw new ArgumentException($"no folder in path '{path}'", nameof(path));
         Directory.CreateDirectory(folder);
         string name = Path.GetFileName(fullPath);
-        string temporary = Path.Combine(folder, $".{name}.{Guid.NewGuid():N}.tmp");
+        // The writer's process id is in the name, so a cleanup in another process can tell a live write from a dead one.
+        string temporary = Path.Combine(folder, $".{name}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp");
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -54,7 +55,8 @@ public static class AtomicFile
 
     /// <summary>
     /// A process killed between creating its temporary file and the rename leaves that file behind; the
-    /// next write that lands removes the ones of the same target, so they cannot pile up.
+    /// next write that lands removes the ones of the same target whose writer is gone, so they cannot pile up
+    /// and a write still in flight in another process is never pulled from under it.
     /// </summary>
     private static void DeleteStaleTemporaries(string folder, string name)
     {
@@ -71,22 +73,49 @@ public static class AtomicFile
 
         foreach (string path in found)
         {
-            if (IsTemporaryOf(Path.GetFileName(path), prefix))
+            if (IsStaleTemporaryOf(path, prefix))
             {
                 TryDelete(path);
             }
         }
     }
 
-    /// <summary>Exactly ".name.&lt;32 hex digits&gt;.tmp": the pattern's wildcard would also match other targets' files.</summary>
-    private static bool IsTemporaryOf(string fileName, string prefix)
+    /// <summary>Seconds after which a temporary without a writer's id (an earlier build's) counts as abandoned.</summary>
+    private const double UnownedTemporaryAgeSeconds = 600;
+
+    /// <summary>
+    /// ".name.&lt;pid&gt;-&lt;32 hex digits&gt;.tmp" of a process that no longer runs, or an earlier build's
+    /// ".name.&lt;32 hex digits&gt;.tmp" left for ten minutes; the pattern's wildcard would also match other targets' files.
+    /// </summary>
+    private static bool IsStaleTemporaryOf(string path, string prefix)
     {
-        const int idLength = 32;
-        if (fileName.Length != prefix.Length + idLength + 4 || !fileName.StartsWith(prefix, StringComparison.Ordinal) || !fileName.EndsWith(".tmp", StringComparison.Ordinal))
+        string fileName = Path.GetFileName(path);
+        if (!fileName.StartsWith(prefix, StringComparison.Ordinal) || !fileName.EndsWith(".tmp", StringComparison.Ordinal))
         {
             return false;
         }
-        foreach (char c in fileName.AsSpan(prefix.Length, idLength))
+        ReadOnlySpan<char> id = fileName.AsSpan(prefix.Length, fileName.Length - prefix.Length - 4);
+        int dash = id.IndexOf('-');
+        if (!IsWriteId(dash < 0 ? id : id[(dash + 1)..]))
+        {
+            return false;
+        }
+        if (dash < 0)
+        {
+            // A file name, not game logic: its age on the disk is what tells.
+            return (DateTime.UtcNow - File.GetLastWriteTimeUtc(path)).TotalSeconds > UnownedTemporaryAgeSeconds;
+        }
+        return int.TryParse(id[..dash], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int pid) && !IsRunning(pid);
+    }
+
+    private static bool IsWriteId(ReadOnlySpan<char> id)
+    {
+        const int idLength = 32;
+        if (id.Length != idLength)
+        {
+            return false;
+        }
+        foreach (char c in id)
         {
             if (!char.IsAsciiHexDigitLower(c))
             {
@@ -94,6 +123,23 @@ public static class AtomicFile
             }
         }
         return true;
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        if (pid == Environment.ProcessId)
+        {
+            return true;
+        }
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception ex) when (ex is ArgumentException or InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 
     /// <summary>

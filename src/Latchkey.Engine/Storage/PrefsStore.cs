@@ -16,6 +16,7 @@ public sealed class PrefsStore
 {
     private readonly object gate = new();
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    private bool keepInMemory;
 
     /// <summary>A store that keeps values in memory only (nothing configured yet, tools, tests).</summary>
     public PrefsStore()
@@ -31,6 +32,9 @@ public sealed class PrefsStore
 
     /// <summary>The file behind the store, or null for a memory-only store.</summary>
     public string? FilePath { get; }
+
+    /// <summary>Why the file was not used at start (refused, or read and found damaged); null when it was fine or absent.</summary>
+    public SavedFileRead? LoadProblem { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0)
     {
@@ -132,7 +136,7 @@ public sealed class PrefsStore
 
     private void SaveLocked()
     {
-        if (FilePath is null)
+        if (FilePath is null || keepInMemory)
         {
             return;
         }
@@ -179,29 +183,29 @@ public sealed class PrefsStore
     private void Load()
     {
         string path = FilePath!;
-        string text;
-        try
+        SavedFileRead read = SavedFile.Read(path);
+        if (read.State == SavedFileState.Missing)
         {
-            if (!File.Exists(path))
-            {
-                return;
-            }
-
-            text = File.ReadAllText(path);
+            return;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+
+        if (read.State == SavedFileState.Refused)
         {
-            Log.Error($"{path}: cannot read the preferences, starting with none: {ex.Message}");
+            // Not ours to replace: writing would rename over whatever is there.
+            LoadProblem = read;
+            keepInMemory = true;
+            Log.Error($"{path}: cannot read the preferences ({read.Reason}); the game starts with none and leaves the file as it is");
             return;
         }
 
         try
         {
-            Parse(text, path);
+            Parse(TextOf(read.Bytes), path);
         }
         catch (DataException ex)
         {
             entries.Clear();
+            LoadProblem = read with { State = SavedFileState.Read, Reason = ex.Message };
             try
             {
                 string aside = AtomicFile.KeepAside(path);
@@ -213,6 +217,10 @@ public sealed class PrefsStore
             }
         }
     }
+
+    /// <summary>As a text reader decodes a file: a byte-order mark is dropped.</summary>
+    private static string TextOf(byte[] bytes) =>
+        bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? System.Text.Encoding.UTF8.GetString(bytes, 3, bytes.Length - 3) : System.Text.Encoding.UTF8.GetString(bytes);
 
     private void Parse(string text, string sourceName)
     {

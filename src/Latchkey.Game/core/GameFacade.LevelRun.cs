@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Latchkey.Engine;
+using Latchkey.Engine.Diagnostics;
 using Latchkey.Engine.Rendering;
 using Latchkey.Engine.Resources;
 using Latchkey.Engine.Storage;
@@ -85,7 +86,14 @@ public sealed partial class GameFacade
             HideCubeAd();
         }
         var levels = RequireLevelSystem();
-        LoadLevel(levels.FindLevelById(levels.CurrLevel.Id), false);
+        if (levels.FindEnterableNext(levels.CurrLevel) is not { } next)
+        {
+            // The result panel offers no such button; a script or a stale panel may still ask.
+            Log.Error($"第 {levels.CurrLevel.Id} 关之后没有可进入的关卡，回到关卡地图");
+            ReturnToLevelMap();
+            return;
+        }
+        LoadLevel(next, false);
     }
 
     public void ResetCurrLevel()

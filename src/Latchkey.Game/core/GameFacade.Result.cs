@@ -26,7 +26,9 @@ public sealed partial class GameFacade
     {
         int card = int.Parse(id, NumberStyles.Integer, CultureInfo.InvariantCulture);
         var cards = mAchievementSystem ?? throw new InvalidOperationException("the achievement cards are made at start-up");
-        cards.UpdateCardInfo(card);
+        // Scripts award a card just before they end the level; the card is saved once the win is.
+        bool inLevel = EngineObject.IsAlive(RequireLevelSystem().CurrLevel_Go);
+        cards.UpdateCardInfo(card, saveNow: !inLevel);
     }
 
     private IEnumerator ShowResult(string res)
@@ -85,7 +87,7 @@ public sealed partial class GameFacade
             {
                 levels.UpdateLevelInfo2(level);
             }
-            if (level.Id == levels.LevelGOList.Count)
+            if (levels.FindEnterableNext(level) is null)
             {
                 Show(panel.NextStage_Bt, false);
             }
@@ -96,6 +98,8 @@ public sealed partial class GameFacade
                 Show(panel.ZhuYe_Bt, true);
             }
         }
+        // Cards won in the level wait for the result to be on disk, so a card never shows for a day not passed.
+        mAchievementSystem?.SaveHeldCards();
         playInter();
         ShowBannerAds();
     }

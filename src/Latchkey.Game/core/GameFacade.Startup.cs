@@ -19,6 +19,7 @@ public sealed partial class GameFacade
     private void StartUp()
     {
         Application.MultiTouchEnabled = false;
+        WatchSaves();
         InitDataVariables();
         InitPrefsData();
         var ui = UIManager.Instance;

@@ -90,7 +90,11 @@ public sealed partial class GameFacade : Behaviour, IPanelHost
 
     protected override void Start() => StartUp();
 
-    protected override void Update() => ClickAni?.UpdateClickAni();
+    protected override void Update()
+    {
+        ClickAni?.UpdateClickAni();
+        UpdateSaves();
+    }
 
     protected override void OnDestroy()
     {
@@ -98,6 +102,7 @@ public sealed partial class GameFacade : Behaviour, IPanelHost
         {
             _instance = null;
         }
+        StopWatchingSaves();
         // The panels go with this scene; a game scene loaded later finds its own.
         UIManager.Reset();
     }

@@ -74,8 +74,13 @@ public sealed class AchievementSystem : IGameSystem
         panel.UpdateChangCard_Grid_Rect();
     }
 
-    /// <summary>Unlocks the first still-locked card with that Id (one per call) and saves the catalogue either way.</summary>
-    public void UpdateCardInfo(int id)
+    private bool held;
+
+    /// <summary>
+    /// Unlocks the first still-locked card with that Id (one per call) and saves the catalogue either way;
+    /// without saveNow the save is held until <see cref="SaveHeldCards"/> (the level's result is written first).
+    /// </summary>
+    public void UpdateCardInfo(int id, bool saveNow = true)
     {
         for (int i = 0; i < CardEvents.Count; i++)
         {
@@ -88,7 +93,21 @@ public sealed class AchievementSystem : IGameSystem
             }
         }
 
-        SavedCatalogue.Save(card_FilePath, Cards);
+        held = !saveNow;
+        if (saveNow)
+        {
+            SavedCatalogue.Save(card_FilePath, Cards, ProgressSaves.CardOrder);
+        }
+    }
+
+    /// <summary>Writes a card save held back by <see cref="UpdateCardInfo"/>; nothing when none is held.</summary>
+    public void SaveHeldCards()
+    {
+        if (held)
+        {
+            held = false;
+            SavedCatalogue.Save(card_FilePath, Cards, ProgressSaves.CardOrder);
+        }
     }
 
     /// <summary>The first card with that Id, or null.</summary>

@@ -52,7 +52,12 @@ public sealed class LevelEvent : Behaviour, IPointerClickHandler
 
     private void ClickOnceEnterLevel()
     {
-        var bound = level ?? throw new InvalidOperationException($"level button '{Name}' is bound to no level");
+        if (level is not { } bound)
+        {
+            // A button beyond a short catalogue is hidden; one reached anyway names no record and does nothing.
+            Engine.Diagnostics.Log.Error($"关卡按钮 '{Name}' 没有对应的关卡记录");
+            return;
+        }
         if (bound.UnLock)
         {
             GameFacade.Instance!.LoadLevel(bound, true);

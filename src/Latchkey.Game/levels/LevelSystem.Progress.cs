@@ -45,8 +45,11 @@ public sealed partial class LevelSystem
                 }
             }
         }
-        LevelProgressFile.Save(filePath, Levels);
+        SaveProgress();
     }
+
+    /// <summary>Puts the catalogue on disk, or keeps it for a retry when the folder cannot be written; a file that was not read is left alone.</summary>
+    public void SaveProgress() => LevelProgressFile.Keep(filePath, Levels);
 
     /// <summary>Creates the template of a level at the world origin, named as the template; null when it is missing.</summary>
     public SceneObject? LoadLevelGo(string levelName)

@@ -59,6 +59,21 @@ public sealed partial class LevelSystem : IGameSystem
     /// <summary>The record at position Id: the level after the one whose Id is given.</summary>
     public Level FindLevelById(int Id) => Levels[Id];
 
+    /// <summary>
+    /// The level after l when the catalogue has it in its place, the map shows it and it is unlocked; null
+    /// otherwise (a save shorter than the map, the last day, a next day still locked).
+    /// </summary>
+    public Level? FindEnterableNext(Level l)
+    {
+        int position = l.Id;
+        if (position < 1 || position >= Levels.Count || position >= LevelGOList.Count)
+        {
+            return null;
+        }
+        Level next = Levels[position];
+        return next.Id == l.Id + 1 && next.UnLock ? next : null;
+    }
+
     public Level? FindLevelbyName(string levelName)
     {
         for (int i = 0; i < Levels.Count; i++)

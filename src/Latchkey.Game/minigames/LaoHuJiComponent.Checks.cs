@@ -11,20 +11,7 @@ public sealed partial class LaoHuJiComponent : IDataChecked
     {
         void Problem(string field, string detail) => problems.Add(new DataException(sourceName, jsonPath + field, detail));
 
-        if (Flowchart is null)
-        {
-            Problem(".Flowchart", "a slot machine needs the room's script flowchart");
-        }
-        else
-        {
-            foreach (string block in new[] { SuccessBlock, LoseBlock })
-            {
-                if (Flowchart.FindBlock(block) is null)
-                {
-                    Problem(".Flowchart", $"the flowchart has no block \"{block}\", which the slot machine starts");
-                }
-            }
-        }
+        ScriptBlockCheck.Check(Flowchart, "a slot machine", Problem, SuccessBlock, LoseBlock);
         if (TxSprite.Length != 3 || Array.IndexOf(TxSprite, null) >= 0)
         {
             Problem(".TxSprite", $"a slot machine needs three pictures (One, Two, Three), not {TxSprite.Length}");

@@ -159,7 +159,8 @@ public sealed class ResourceStoreTests
         using var data = new DataFolder();
         data.Write("Jsons/Level.json", "\uFEFF[{\"Id\":1}]");
         data.Write("LTLocalization/EN.txt", "hello");
-        data.Write("Audios/Get.ogg", "ogg bytes");
+        // A whole sound: damaged ones never reach the backend.
+        data.Write("Audios/Get.ogg", File.ReadAllBytes(Path.Combine(DataRootLocator.Find(), "Audios", "Get.ogg")));
         ResourceStore store = data.NewStore();
 
         TextAsset level = store.Load<TextAsset>("Jsons/level")!;

@@ -46,28 +46,47 @@ public sealed class AtomicFileTests
     }
 
     [Fact]
-    public void The_next_landed_write_removes_temporaries_left_by_killed_writes_of_that_file_only()
+    public void The_next_landed_write_removes_temporaries_of_that_file_whose_writer_is_gone_and_no_other()
     {
         using var folder = new TempFolder();
         string path = folder.Write("Level.json", "old");
-        string[] stale = { ".Level.json.0123456789abcdef0123456789abcdef.tmp", ".Level.json.fedcba9876543210fedcba9876543210.tmp" };
+        // Above any pid the kernel hands out (pid_max is at most 2^22).
+        const int gone = 4_999_999;
+        int alive = Environment.ProcessId;
+        using var other = System.Diagnostics.Process.Start("sleep", "30");
+        string[] stale =
+        {
+            $".Level.json.{gone}-0123456789abcdef0123456789abcdef.tmp",
+            ".Level.json.fedcba9876543210fedcba9876543210.tmp", // an earlier build's, long abandoned
+        };
         string[] kept =
         {
-            ".Card.json.0123456789abcdef0123456789abcdef.tmp", // another file's write, maybe in flight
+            $".Level.json.{other.Id}-0123456789abcdef0123456789abcdef.tmp", // another process's write in flight
+            $".Level.json.{alive}-fedcba9876543210fedcba9876543210.tmp",
+            ".Level.json.00000000000000000000000000000000.tmp", // an earlier build's, just written
+            $".Card.json.{gone}-0123456789abcdef0123456789abcdef.tmp", // another file's
             ".Level.json.bak.tmp",                              // not ours: no write id
-            ".Level.json.x.0123456789abcdef0123456789abcdef.tmp",
+            $".Level.json.x.{gone}-0123456789abcdef0123456789abcdef.tmp",
             "Level.json.corrupt-20261223094500",
         };
-        foreach (string name in stale.Concat(kept))
+        try
         {
-            folder.Write(name, "partial");
+            foreach (string name in stale.Concat(kept))
+            {
+                folder.Write(name, "partial");
+            }
+            File.SetLastWriteTimeUtc(folder.File(stale[1]), DateTime.UtcNow.AddHours(-1));
+
+            AtomicFile.WriteAllText(path, "new");
+
+            Assert.Equal("new", File.ReadAllText(path));
+            var left = Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal);
+            Assert.Equal(kept.Append("Level.json").Order(StringComparer.Ordinal), left);
         }
-
-        AtomicFile.WriteAllText(path, "new");
-
-        Assert.Equal("new", File.ReadAllText(path));
-        var left = Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal);
-        Assert.Equal(kept.Append("Level.json").Order(StringComparer.Ordinal), left);
+        finally
+        {
+            other.Kill();
+        }
     }
 
     [Fact]

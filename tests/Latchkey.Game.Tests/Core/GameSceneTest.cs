@@ -21,6 +21,8 @@ public abstract class GameSceneTest : IDisposable
         Data.WriteResource("Jsons/Card21-30", "[]");
         ChannelAdSdk.Configure(new ChannelAdOptions { ReadyDelay = 0f });
         SystemInfo.Language = SystemLanguage.English;
+        Engine.Storage.SaveQueue.Shared.Clear();
+        SaveNotices.Clear();
         Host = new HeadlessHost();
         Log = Engine.Diagnostics.Log.Capture();
         LevelCount = levels;
@@ -53,8 +55,10 @@ public abstract class GameSceneTest : IDisposable
 
     protected int Count(string logText) => Log.Entries.Count(e => e.Text == logText);
 
-    public void Dispose()
+    public virtual void Dispose()
     {
+        Engine.Storage.SaveQueue.Shared.Clear();
+        SaveNotices.Clear();
         Log.Dispose();
         Host.Dispose();
         Data.Dispose();

@@ -58,7 +58,7 @@ public sealed class ResultTests : GameSceneTest
     }
 
     [Fact]
-    public void A_first_win_passes_the_level_unlocks_the_first_locked_one_and_offers_all_three_buttons()
+    public void A_first_win_passes_the_level_unlocks_the_first_locked_one_and_offers_no_next_day_that_is_still_locked()
     {
         Start();
         var scene = Play(3);
@@ -73,7 +73,8 @@ public sealed class ResultTests : GameSceneTest
         Assert.False(levels[3].UnLock);
         Assert.False(scene.Buttons[1].mImage!.Grey);
         Assert.True(scene.Buttons[2].pass_Img!.ActiveSelf);
-        Assert.True(Shown(scene.Result.NextStage_Bt) && Shown(scene.Result.ResetLevel_Bt) && Shown(scene.Result.ZhuYe_Bt));
+        // Day 4 is still locked, so a next-day button would do nothing.
+        Assert.True(!Shown(scene.Result.NextStage_Bt) && Shown(scene.Result.ResetLevel_Bt) && Shown(scene.Result.ZhuYe_Bt));
         Assert.Contains("\"Id\":2,\"Name\":\"Day02\",\"KeySprites\":\"lv_Day02\",\"UsedUnLockNewLv\":false,\"Pass\":false,\"SizeType\":0,\"InitScreen\":1,\"NeedTime\":false,\"UnLock\":true",
             File.ReadAllText(Data.LevelFile));
     }

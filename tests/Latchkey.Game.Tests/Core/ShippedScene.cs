@@ -28,12 +28,10 @@ public sealed class ShippedScene : IDisposable
         UIManager.Reset();
         // Texts read once per process: read them again from the shipped tables.
         LTLocalization.Reset();
-        GameDataTypes.Register();
-        ChannelAdSdk.Configure(new ChannelAdOptions { ReadyDelay = 0f });
         // Only the loading scene brings an ad listener; one left by an earlier test would hold rewards back.
         SdkAd.instance = null;
         Host = new HeadlessHost();
-        Resources.Configure(null, Host.Platform.Graphics, Host.Platform.Audio);
+        GameBootstrap.Start(Host.Platform.Graphics, Host.Platform.Audio, ads: new ChannelAdOptions { ReadyDelay = 0f });
     }
 
     public HeadlessHost Host { get; }

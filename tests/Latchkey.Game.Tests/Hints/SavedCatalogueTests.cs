@@ -30,34 +30,39 @@ public sealed class SavedCatalogueTests : IDisposable
     [InlineData(25, 24, false)]
     [InlineData(20, 20, true)]
     [InlineData(19, 20, false)]
-    [InlineData(21, 20, false)]
-    public void Only_a_saved_copy_of_exactly_the_old_size_gets_the_supplement(int savedCount, int oldSize, bool appended)
+    [InlineData(3, 20, false)]
+    public void A_saved_copy_gets_the_supplement_at_exactly_the_old_size_and_every_shipped_record_it_lacks(int savedCount, int oldSize, bool supplementByCount)
     {
         data.WriteResource("Jsons/TextTip", HintData.Tips(30));
         data.WriteResource("Jsons/TextTip21_30", HintData.Tips(2, first: 101));
         data.WriteSaved("TextTip.json", HintData.Tips(savedCount, unlocked: true));
-        byte[] before = File.ReadAllBytes(data.SavePath("TextTip.json"));
 
         List<Tip> tips = SavedCatalogue.Load<Tip>(data.SavePath("TextTip.json"), "Jsons/TextTip", "Jsons/TextTip21_30", oldSize);
 
-        if (appended)
-        {
-            Assert.Equal(savedCount + 2, tips.Count);
-            Assert.Equal([101, 102], tips.Skip(savedCount).Select(t => t.Id));
-            Assert.True(tips.Take(savedCount).All(t => t.UnLock), "the player's unlocks survive the merge");
-            string expected = HintData.Tips(savedCount, unlocked: true)[..^1] + "," + HintData.Tips(2, first: 101)[1..];
-            Assert.Equal(HintData.WithBom(expected), File.ReadAllBytes(data.SavePath("TextTip.json")));
+        int[] grown = [.. Enumerable.Range(savedCount + 1, 30 - savedCount), 101, 102];
+        int[] expected = supplementByCount ? [.. Enumerable.Range(1, savedCount), 101, 102, .. grown[..^2]] : [.. Enumerable.Range(1, savedCount), .. grown];
+        Assert.Equal(expected, tips.Select(t => t.Id));
+        Assert.True(tips.Take(savedCount).All(t => t.UnLock), "the player's unlocks survive the merge");
+        Assert.True(tips.Skip(savedCount).All(t => !t.UnLock), "the added records are the shipped ones");
 
-            // The next launch holds more than the old size and is left alone.
-            byte[] merged = File.ReadAllBytes(data.SavePath("TextTip.json"));
-            Assert.Equal(savedCount + 2, SavedCatalogue.Load<Tip>(data.SavePath("TextTip.json"), "Jsons/TextTip", "Jsons/TextTip21_30", oldSize).Count);
-            Assert.Equal(merged, File.ReadAllBytes(data.SavePath("TextTip.json")));
-        }
-        else
-        {
-            Assert.Equal(Enumerable.Range(1, savedCount), tips.Select(t => t.Id));
-            Assert.Equal(before, File.ReadAllBytes(data.SavePath("TextTip.json")));
-        }
+        // Written back; the next launch finds nothing to add and leaves the file alone.
+        byte[] merged = File.ReadAllBytes(data.SavePath("TextTip.json"));
+        Assert.Equal(expected, SavedCatalogue.Load<Tip>(data.SavePath("TextTip.json"), "Jsons/TextTip", "Jsons/TextTip21_30", oldSize).Select(t => t.Id));
+        Assert.Equal(merged, File.ReadAllBytes(data.SavePath("TextTip.json")));
+    }
+
+    [Fact]
+    public void A_saved_copy_as_long_as_the_shipped_tables_is_used_unchanged()
+    {
+        data.WriteResource("Jsons/TextTip", HintData.Tips(3));
+        data.WriteResource("Jsons/TextTip21_30", "[]");
+        data.WriteSaved("TextTip.json", HintData.Tips(3, first: 7, unlocked: true));
+        byte[] before = File.ReadAllBytes(data.SavePath("TextTip.json"));
+
+        List<Tip> tips = SavedCatalogue.Load<Tip>(data.SavePath("TextTip.json"), "Jsons/TextTip", "Jsons/TextTip21_30", 20);
+
+        Assert.Equal([7, 8, 9], tips.Select(t => t.Id));
+        Assert.Equal(before, File.ReadAllBytes(data.SavePath("TextTip.json")));
     }
 
     [Fact]

@@ -1,7 +1,5 @@
 using System.Text.Json;
 using Latchkey.Engine;
-using Latchkey.Engine.Resources;
-using Latchkey.Engine.Templates;
 using Latchkey.Flow;
 using Latchkey.Flow.Interaction;
 using Latchkey.Game.Minigames;
@@ -57,8 +55,8 @@ public static class SlotMachineRoom
         }
         children.Add(Tappable("CoinSlot", 2f));
         blocks.Add(CallOnTap("Coin", "CoinSlot", "OnTrrigerTouBi"));
-        blocks.Add(Count("ys-showAni", "Wins"));
-        blocks.Add(Count("lose-zhadan-Ani", "Losses"));
+        blocks.Add(MinigameRooms.CountBlock("ys-showAni", "Wins"));
+        blocks.Add(MinigameRooms.CountBlock("lose-zhadan-Ani", "Losses"));
         children.Add(new
         {
             name = "Script",
@@ -90,18 +88,8 @@ public static class SlotMachineRoom
         Commands = new[] { new { type = "CallMethodByName", targetObjectName = "Machine", methodName = new { Constant = method } } },
     };
 
-    private static object Count(string block, string variable) => new
-    {
-        Name = block,
-        Commands = new[] { new { type = "SetVariable", Variable = variable, Operator = "Add", IntegerValue = new { Constant = 1 } } },
-    };
-
-    /// <summary>Reads a room file as the level loader would: strictly, with its file named in every error.</summary>
-    public static SceneObject Read(string json)
-    {
-        Latchkey.Game.Core.GameDataTypes.Register();
-        return TemplateReader.ReadTemplate(json, RoomFile, new ResourceStore(DataRootLocator.Find()));
-    }
+    /// <summary>Reads the room as the level loader would.</summary>
+    public static SceneObject Read(string json) => MinigameRooms.Read(json, RoomFile);
 
     /// <summary>The room read and placed in the scene, its lever given a controller with the shake switch.</summary>
     public static SceneObject Place(string json)

@@ -175,6 +175,38 @@ public sealed class KeyboardTests : IDisposable
         Assert.Equal(nameof(UIPanelType.CaiDan_Panel), keys.Focused!.Transform.Parent!.Parent!.SceneObject.Name);
     }
 
+    private sealed class Claim : IKeyClaim
+    {
+        public bool ClaimsKeys { get; set; } = true;
+    }
+
+    [Fact]
+    public void While_a_mini_game_claims_the_keys_the_room_s_bindings_and_the_glow_step_aside()
+    {
+        var claim = new Claim();
+        KeyClaims.Add(claim);
+        try
+        {
+            Press(Key.Left);
+            var left = CameraX();
+            Press(Key.Right);
+            Press(Key.Tab);
+            scene.Host.Input.HoldKey(Key.Space);
+            scene.Host.Step();
+            Assert.Equal(left, CameraX(), 3);
+            Assert.Null(Keys().Focused);
+            Assert.False(scene.Panel<Top_Panel>(UIPanelType.Top_Panel).GetComponent<HotspotGlow>()!.IsShown);
+
+            claim.ClaimsKeys = false;
+            scene.Host.Step();
+            Assert.True(scene.Panel<Top_Panel>(UIPanelType.Top_Panel).GetComponent<HotspotGlow>()!.IsShown);
+        }
+        finally
+        {
+            KeyClaims.Remove(claim);
+        }
+    }
+
     private KeyboardControls Keys() => scene.Facade.GetComponent<KeyboardControls>()!;
 
     private void Press(Key key)

@@ -5,7 +5,7 @@ namespace Latchkey.Levels.Tests.Lint;
 public sealed class GeneratedTemplateTests
 {
     [Fact]
-    public void Every_built_day_template_matches_its_description_and_the_art_placements()
+    public void The_templates_and_day_texts_match_the_room_files_and_the_art_placements()
     {
         var stale = Program.StaleTemplates(Program.FindRepository());
 

@@ -1,4 +1,5 @@
 using Latchkey.Engine.Headless;
+using Latchkey.Engine.Resources;
 using Latchkey.Game.Levels.Lint;
 
 namespace Latchkey.Levels.Tests.Lint;
@@ -61,6 +62,26 @@ public sealed class LinterTests : IDisposable
         var problems = Lint();
 
         Assert.Contains(problems, p => p.StartsWith(expected, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Sprites/Items.png", "data/Sprites/Items.png: does not decode: ")]
+    // Named only by sprite name in the answer table, through its fixed atlas.
+    [InlineData("Sprites/Tip.png", "data/Sprites/Tip.png: does not decode: ")]
+    [InlineData("Audios/click.ogg", "data/Audios/click.ogg: does not decode: not a sound the game can decode (named by data/Animations/Tap.json)")]
+    public void A_picture_or_sound_that_does_not_decode_is_reported_with_its_path(string file, string expected)
+    {
+        data.Write("Animations/Tap.json", """{"sound": "Audios/click"}""");
+        Directory.CreateDirectory(Path.Combine(data.Root, "Audios"));
+        File.Copy(Path.Combine(DataRootLocator.Find(), "Audios/click.ogg"), Path.Combine(data.Root, "Audios/click.ogg"));
+        Assert.Empty(Lint());
+
+        string path = Path.Combine(data.Root, file);
+        byte[] bytes = File.ReadAllBytes(path);
+        // A picture cut short mid-stream; a sound file that is no sound at all.
+        File.WriteAllBytes(path, file.EndsWith(".png") ? bytes[..(bytes.Length / 2)] : "not a sound"u8.ToArray());
+
+        Assert.Contains(Lint(), p => p.StartsWith(expected, StringComparison.Ordinal));
     }
 
     [Fact]

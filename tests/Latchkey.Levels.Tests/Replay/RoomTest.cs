@@ -1,7 +1,7 @@
 using Latchkey.Engine;
 using Latchkey.Engine.Headless;
 using Latchkey.Flow.Interaction;
-using Latchkey.Game.Levels.Walkthroughs;
+using Latchkey.Game.Core;
 using Resources = Latchkey.Engine.Resources.Resources;
 
 namespace Latchkey.Levels.Tests.Replay;
@@ -14,8 +14,7 @@ public abstract class RoomTest : IDisposable
 
     protected RoomTest(string levelName)
     {
-        WalkthroughSetup.RegisterGameTypes();
-        Resources.Configure(null, host.Platform.Graphics, host.Platform.Audio);
+        GameBootstrap.Start(host.Platform.Graphics, host.Platform.Audio);
         level = EngineObject.Instantiate(Resources.LoadStrict<SceneObject>("Templates/Levels/" + levelName)!);
         host.Step();
     }

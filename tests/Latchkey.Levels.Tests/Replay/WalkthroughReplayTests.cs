@@ -1,5 +1,6 @@
 using Latchkey.Engine.Headless;
 using Latchkey.Engine.Resources;
+using Latchkey.Game.Core;
 using Latchkey.Game.Levels.Walkthroughs;
 
 namespace Latchkey.Levels.Tests.Replay;
@@ -20,7 +21,7 @@ public sealed class WalkthroughReplayTests
     [MemberData(nameof(Walkthroughs))]
     public void Every_walkthrough_replays_headless_to_its_expected_end(string file)
     {
-        WalkthroughSetup.RegisterGameTypes();
+        GameDataTypes.Register();
         string save = WalkthroughSetup.FreshSave();
         using var host = new HeadlessHost(HeadlessAudioMode.Unavailable);
         var log = new StringWriter();

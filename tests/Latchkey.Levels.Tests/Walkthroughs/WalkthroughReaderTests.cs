@@ -37,6 +37,7 @@ public sealed class WalkthroughReaderTests
     [InlineData("""{"drag": 1}""", "$.steps[0]: missing key \"onto\"")]
     [InlineData("""{"tap": "A", "onto": "B"}""", "$.steps[0].onto: \"onto\" belongs to a drag step")]
     [InlineData("""{"wait": -2}""", "$.steps[0].wait: a wait cannot be negative")]
+    [InlineData("""{"wait": 1e9}""", "$.steps[0].wait: a wait of more than 600 s would stall the replay")]
     [InlineData("""{"tap": ""}""", "$.steps[0].tap: expected a non-empty string, found string \"\"")]
     [InlineData("""{"tapp": "A"}""", "$.steps[0].tapp: unknown key \"tapp\"")]
     public void A_bad_step_is_named_by_its_file_and_place(string step, string expected)

@@ -18,7 +18,15 @@ public static class SaveStaging
         var staged = new JsonArray();
         for (int i = 0; i < target.SupplementAt; i++)
         {
-            staged.Add(rows[i % rows.Count]!.DeepClone());
+            JsonNode row = rows[i % rows.Count]!.DeepClone();
+            if (target.SupplementOf == Latchkey.Game.Levels.LevelProgressFile.FileName)
+            {
+                // A progress file is checked row by row: row n is day n.
+                row["Id"] = i + 1;
+                row["Name"] = $"Day{i + 1:00}";
+                row["KeySprites"] = $"lv_Day{i + 1:00}";
+            }
+            staged.Add(row);
         }
         File.WriteAllText(Path.Combine(saveFolder, target.SupplementOf), staged.ToJsonString(), new UTF8Encoding(true));
     }

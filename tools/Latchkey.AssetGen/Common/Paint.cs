@@ -1,3 +1,4 @@
+using Latchkey.AssetGen.Rooms.Catalogue;
 using SkiaSharp;
 
 namespace Latchkey.AssetGen.Common;
@@ -122,6 +123,7 @@ public static class Paint
     }
 
     /// <summary>A warm light from above-left falling off into a soft darker rim.</summary>
+    [Painter("warm light from above left falling off to a darker rim (the last layer of a backdrop)")]
     public static void WarmVignette(SKCanvas canvas, SKRect rect, float strength = 0.35f)
     {
         using var light = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.SrcATop };

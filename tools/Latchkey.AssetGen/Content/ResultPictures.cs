@@ -22,7 +22,8 @@ public static partial class ResultPictures
     {
         var room = RoomsGenerator.Room("Day01");
         K.HomeBackdrop(c, 362);
-        var door = new SKPoint(Day01.DoorFrame.MidX, Day01.DoorFrame.MidY);
+        // The middle of the door frame on its screen.
+        var door = new SKPoint(415, 597.5f);
         K.Cluster(c, room, door, new SKPoint(330, 190), 0.6f, "door_open");
         // Sunlight pours from the landing across the floor.
         using (var spill = Brush.Poly(new(278, 362), new(382, 362), new(470, 420), new(200, 420)))
@@ -39,7 +40,7 @@ public static partial class ResultPictures
     private static void Day02Win(SKCanvas c)
     {
         var room = RoomsGenerator.Room("Day02");
-        K.View(c, room, Day02.Hall, new SKRect(0, 330, 750, 892), "door_open", "torch_on_hook");
+        K.View(c, room, 1, new SKRect(0, 330, 750, 892), "door_open", "torch_on_hook");
         Lights.ScreenGlow(c, new SKPoint(490, 230), 250, Palette.Lamp, 0.7f);
         Lights.ScreenGlow(c, new SKPoint(490, 210), 90, SKColors.White, 0.5f);
         Brush.Gradient(c, new SKRect(0, 0, K.Width, 40), new SKColor(0x1E, 0x24, 0x48, 200), new SKColor(0x1E, 0x24, 0x48, 0));
@@ -54,7 +55,7 @@ public static partial class ResultPictures
     private static void Day03Win(SKCanvas c)
     {
         var room = RoomsGenerator.Room("Day03");
-        K.View(c, room, Day03.Middle, new SKRect(40, 360, 815, 941), "door_open", "slippers");
+        K.View(c, room, 1, new SKRect(40, 360, 815, 941), "door_open", "slippers");
         Lights.ScreenGlow(c, new SKPoint(330, 160), 230, new SKColor(0xFF, 0xF0, 0xC8), 0.6f);
         K.Bitmap(c, room.SpriteNamed("biscuit_lead").Bitmap, new SKPoint(300, 300), 1.1f);
         foreach (var (x, y, s) in new[] { (120f, 80f, 14f), (470f, 110f, 12f), (90f, 300f, 10f), (510f, 330f, 12f), (200f, 40f, 9f) })
@@ -66,7 +67,7 @@ public static partial class ResultPictures
     private static void Day03Lose(SKCanvas c)
     {
         var room = RoomsGenerator.Room("Day03");
-        K.View(c, room, Day03.Middle, new SKRect(0, 693, 855, 1334), "basket_back", "basket_front");
+        K.View(c, room, 1, new SKRect(0, 693, 855, 1334), "basket_back", "basket_front");
         var dog = new SKRect(210, 120, 370, 316);
         Pets.BiscuitTurned(c, dog, "");
         // The slipper clamped sideways in his jaws, fluff flying.

@@ -23,9 +23,10 @@ public static partial class TipPictures
     {
         var room = RoomsGenerator.Room("Day01");
         K.Backdrop(c, HomePalette.Wall, HomePalette.Floor, 350);
-        var drawer = new SKPoint(Day01.DrawerSlot.MidX, Day01.DrawerSlot.MidY);
+        // The middles of the drawer slot and the cabinet body on their screen.
+        var drawer = new SKPoint(655, 769);
         K.Cluster(c, room, drawer, new SKPoint(118, 250), 1.15f, "hall_table", "drawer_open", "pick_hanger");
-        var cabinet = new SKPoint(Day01.CabinetBody.MidX, Day01.CabinetBody.MidY);
+        var cabinet = new SKPoint(160, 325);
         K.Cluster(c, room, cabinet, new SKPoint(390, 196), 0.86f, "cabinet_open", "string_end", "hat_boxes", "hanger_hooked", "key_on_shelf");
         K.Arrow(c, new SKPoint(150, 232), new SKPoint(372, 226), 0.22f);
         K.Arrow(c, new SKPoint(468, 118), new SKPoint(458, 262), -0.25f, dashed: true);
@@ -44,7 +45,7 @@ public static partial class TipPictures
         K.Panel(c, panels[0], night, cc =>
         {
             Lights.WarmPool(cc, new SKPoint(104, 230), 130);
-            K.Cluster(cc, room, Day02.HookAt, new SKPoint(104, 150), 1.1f, "hook_empty", "torch_on_hook");
+            K.Cluster(cc, room, new SKPoint(652, 540), new SKPoint(104, 150), 1.1f, "hook_empty", "torch_on_hook");
             K.Bitmap(cc, Art.Item("d_sdt", 80), new SKPoint(60, 330), 1f);
             K.Arrow(cc, new SKPoint(70, 284), new SKPoint(104, 214), -0.2f);
         });
@@ -62,7 +63,7 @@ public static partial class TipPictures
             Pictograms.Moon(cc, new SKPoint(500, 60), 26, new SKColor(0xF4, 0xF2, 0xDE), 5);
             Lights.Halo(cc, new SKRect(392, 150, 536, 250), new SKColor(0xE0, 0xEC, 0xFF));
             K.Bitmap(cc, room.SpriteNamed("torch_rings_closeup").Bitmap, new SKPoint(464, 196), 0.26f);
-            var colours = new[] { Day02.Blue, Day02.Yellow, Day02.Pink };
+            var colours = new[] { HomePalette.StarBlue, HomePalette.StarYellow, HomePalette.StarPink };
             for (int i = 0; i < 3; i++)
             {
                 var tile = new SKRect(392 + i * 50, 300, 436 + i * 50, 356);
@@ -76,9 +77,9 @@ public static partial class TipPictures
         K.Badge(c, new SKPoint(404, 36), 3);
     }
 
-    private static void OrtizPanel(SKCanvas c, SKRect panel, Action<SKCanvas> inside) => K.Panel(c, panel, Day03.Wall, cc =>
+    private static void OrtizPanel(SKCanvas c, SKRect panel, Action<SKCanvas> inside) => K.Panel(c, panel, HomePalette.OrtizWall, cc =>
     {
-        Brush.Gradient(cc, new SKRect(panel.Left, panel.Top + panel.Height * 0.62f, panel.Right, panel.Bottom), Day03.Floor, Palette.Lighten(Day03.Floor, 0.1f));
+        Brush.Gradient(cc, new SKRect(panel.Left, panel.Top + panel.Height * 0.62f, panel.Right, panel.Bottom), HomePalette.OrtizFloor, Palette.Lighten(HomePalette.OrtizFloor, 0.1f));
         inside(cc);
     });
 
@@ -87,7 +88,7 @@ public static partial class TipPictures
     {
         var room = RoomsGenerator.Room("Day03");
         var panels = new[] { new SKRect(8, 8, 184, 412), new SKRect(192, 8, 368, 412), new SKRect(376, 8, 552, 412) };
-        Brush.Gradient(c, new SKRect(0, 0, K.Width, K.Height), Day03.WallStripe, Day03.Wall);
+        Brush.Gradient(c, new SKRect(0, 0, K.Width, K.Height), HomePalette.OrtizWallStripe, HomePalette.OrtizWall);
         OrtizPanel(c, panels[0], cc =>
         {
             K.Cluster(cc, room, new SKPoint(220, 1000), new SKPoint(96, 300), 0.72f, "vacuum", "pick_ball");
@@ -96,7 +97,7 @@ public static partial class TipPictures
         });
         OrtizPanel(c, panels[1], cc =>
         {
-            K.Cluster(cc, room, new SKPoint(Day03.Cushion.MidX, Day03.Cushion.MidY), new SKPoint(280, 300), 0.66f, "sofa", "pick_remote");
+            K.Cluster(cc, room, new SKPoint(255, 696), new SKPoint(280, 300), 0.66f, "sofa", "pick_remote");
             K.Bitmap(cc, room.SpriteNamed("cushion").Bitmap, new SKPoint(284, 150), 0.6f);
             K.Tap(cc, new SKPoint(284, 150), 64);
             K.Arrow(cc, new SKPoint(250, 206), new SKPoint(276, 282), 0.2f);
@@ -119,17 +120,17 @@ public static partial class TipPictures
     {
         var room = RoomsGenerator.Room("Day03");
         var panels = new[] { new SKRect(8, 8, 276, 412), new SKRect(284, 8, 552, 412) };
-        Brush.Gradient(c, new SKRect(0, 0, K.Width, K.Height), Day03.WallStripe, Day03.Wall);
+        Brush.Gradient(c, new SKRect(0, 0, K.Width, K.Height), HomePalette.OrtizWallStripe, HomePalette.OrtizWall);
         OrtizPanel(c, panels[0], cc =>
         {
-            K.Cluster(cc, room, new SKPoint(Day03.Tv.MidX, Day03.Tv.Bottom), new SKPoint(150, 176), 0.62f, "tv_on", "biscuit_sit");
+            K.Cluster(cc, room, new SKPoint(551, 700), new SKPoint(150, 176), 0.62f, "tv_on", "biscuit_sit");
             K.Bitmap(cc, Art.Item("d3_ykq", 90), new SKPoint(56, 100), 1f);
             K.Arrow(cc, new SKPoint(80, 136), new SKPoint(120, 150), -0.3f);
         });
         OrtizPanel(c, panels[1], cc =>
         {
             K.Bitmap(cc, room.SpriteNamed("biscuit_turned").Bitmap, new SKPoint(418, 200), 1f);
-            K.Code(cc, new SKPoint(418, 356), Day03.Code, 50);
+            K.Code(cc, new SKPoint(418, 356), "471", 50);
         });
         K.Badge(c, new SKPoint(36, 36), 1);
         K.Badge(c, new SKPoint(312, 36), 2);

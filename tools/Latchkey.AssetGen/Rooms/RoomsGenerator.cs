@@ -1,4 +1,5 @@
 using Latchkey.AssetGen.Common;
+using Latchkey.Rooms;
 
 namespace Latchkey.AssetGen.Rooms;
 
@@ -9,10 +10,28 @@ public sealed class RoomsGenerator : IGenerator
 
     public int Order => 30;
 
-    private static readonly Lazy<IReadOnlyList<RoomDescription>> Built = new(() => [Day01.Build(), Day02.Build(), Day03.Build()]);
+    private static readonly Lazy<IReadOnlyList<RoomDescription>> Built = new(Paint);
+
+    /// <summary>The repository's content/ room files; their names make the list of built days.</summary>
+    public static string Repository { get; set; } = FindRepository();
 
     /// <summary>The built rooms, painted once per run (the answer and result pictures reuse their sprites).</summary>
     public static IReadOnlyList<RoomDescription> All() => Built.Value;
+
+    private static IReadOnlyList<RoomDescription> Paint()
+    {
+        return RoomFile.List(Repository).Select(path => RoomArt.Build(RoomFile.Load(path))).ToList();
+    }
+
+    private static string FindRepository()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Latchkey.slnx")))
+                return dir.FullName;
+        }
+        throw new InvalidOperationException("cannot find the repository root (Latchkey.slnx) above " + AppContext.BaseDirectory);
+    }
 
     public static RoomDescription Room(string level) => All().First(r => r.Level == level);
 

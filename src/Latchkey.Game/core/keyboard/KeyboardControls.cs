@@ -47,6 +47,10 @@ public sealed partial class KeyboardControls : Behaviour
             return;
         }
         DropStaleFocus();
+        if (KeyClaims.AnyActive)
+        {
+            return;
+        }
         var input = runtime.Platform.Input;
         var from = 0;
         while (KeyMap.Pressed(input, from, out from) is { } binding)

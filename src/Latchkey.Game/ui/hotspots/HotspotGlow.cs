@@ -79,7 +79,8 @@ public sealed partial class HotspotGlow : Behaviour
         {
             return false;
         }
-        return HeldByTool || runtime.Platform.Input.IsKeyDown(Key.Space) || Eye_Bt is { IsPressed: true };
+        // A mini-game that reads the keys fires with Space; the glow leaves Space to it.
+        return HeldByTool || (runtime.Platform.Input.IsKeyDown(Key.Space) && !KeyClaims.AnyActive) || Eye_Bt is { IsPressed: true };
     }
 
     private void ShowHalos()

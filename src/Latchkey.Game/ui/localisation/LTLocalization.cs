@@ -95,12 +95,23 @@ public sealed class LTLocalization
         {
             LTLocalizationData data = JsonTable.ReadObject<LTLocalizationData>(asset.Text, "data/" + path + ".json");
             textData = data.LanguageData ?? new Dictionary<string, string>(StringComparer.Ordinal);
+            DropNullTexts(textData, "data/" + path + ".json");
         }
         catch (DataException ex)
         {
             // A broken table must not stop every hint from opening: its keys read as undefined.
             Log.Error(ex.Message);
             textData = new Dictionary<string, string>(StringComparer.Ordinal);
+        }
+    }
+
+    /// <summary>A null where a text belongs reads as undefined, with an error, rather than reaching a label as null.</summary>
+    private static void DropNullTexts(Dictionary<string, string> texts, string source)
+    {
+        foreach (string key in texts.Where(t => t.Value is null).Select(t => t.Key).ToList())
+        {
+            Log.Error(new DataException(source, "$.LanguageData." + key, "expected a string, found null").Message);
+            texts.Remove(key);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Latchkey.AssetGen.Common;
+using Latchkey.AssetGen.Rooms.Catalogue;
 using SkiaSharp;
 
 namespace Latchkey.AssetGen.Rooms.Painters;
@@ -7,6 +8,7 @@ namespace Latchkey.AssetGen.Rooms.Painters;
 public static class Appliances
 {
     /// <summary>The shut fridge: freezer above, main door below, long handles on the right (hinges left).</summary>
+    [Painter("a round-shouldered fridge, shut")]
     public static void FridgeClosed(SKCanvas c, SKRect body, SKColor colour)
     {
         FridgeBody(c, body, colour);
@@ -26,6 +28,7 @@ public static class Appliances
     /// The open fridge, dark in a power cut: shelves inside, the main door swung out to the left by
     /// <paramref name="swing"/> px with its door shelves facing us; <paramref name="doorShelf"/> paints on the door's middle shelf.
     /// </summary>
+    [Painter("the fridge open and dark, its door swung out; 'doorShelf' paints on the door's middle shelf")]
     public static void FridgeOpen(SKCanvas c, SKRect body, SKColor colour, float swing, Action<SKCanvas, SKRect> doorShelf)
     {
         FridgeBody(c, body, colour);
@@ -73,6 +76,7 @@ public static class Appliances
     }
 
     /// <summary>A chunky old television on short legs; on, it shows a cartoon frame painted by <paramref name="screen"/>.</summary>
+    [Painter("an old television, off, or on with 'screen' painting its picture")]
     public static void Tv(SKCanvas c, SKRect body, SKColor casing, Action<SKCanvas, SKRect>? screen)
     {
         Brush.GroundShadow(c, new SKRect(body.Left, body.Bottom + 26, body.Right, body.Bottom + 50), 0.3f);
@@ -103,6 +107,7 @@ public static class Appliances
     }
 
     /// <summary>A round robot vacuum seen slightly from above, its bumper and a little light.</summary>
+    [Painter("a robot vacuum")]
     public static void Vacuum(SKCanvas c, SKRect r)
     {
         Brush.GroundShadow(c, new SKRect(r.Left, r.Bottom - 16, r.Right, r.Bottom + 8), 0.35f);

@@ -1,4 +1,5 @@
 using Latchkey.AssetGen.Common;
+using Latchkey.AssetGen.Rooms.Catalogue;
 using SkiaSharp;
 
 namespace Latchkey.AssetGen.Rooms.Painters;
@@ -26,6 +27,7 @@ public static class Brush
         c.Restore();
     }
 
+    [Painter("a rounded box with soft shading", Name = "Box")]
     public static void Fill(SKCanvas c, SKRect rect, float radius, SKColor colour, float depth = 1f, float shade = 0.28f, float light = 0.22f)
     {
         using var p = RoundRect(rect, radius);
@@ -41,12 +43,14 @@ public static class Brush
         c.DrawPath(path, p);
     }
 
+    [Painter("a flat rounded box with no shading, blurred if asked (shadows)", Name = "FlatBox")]
     public static void Flat(SKCanvas c, SKRect rect, float radius, SKColor colour, float blur = 0f)
     {
         using var p = RoundRect(rect, radius);
         Flat(c, p, colour, blur);
     }
 
+    [Painter("an oval with soft shading")]
     public static void Oval(SKCanvas c, SKRect rect, SKColor colour, float depth = 1f, float shade = 0.28f, float light = 0.22f)
     {
         using var p = new SKPath();
@@ -54,6 +58,7 @@ public static class Brush
         Fill(c, p, colour, depth, shade, light);
     }
 
+    [Painter("a flat oval, blurred at its edge if asked")]
     public static void FlatOval(SKCanvas c, SKRect rect, SKColor colour, float blur = 0f)
     {
         using var p = new SKPath();
@@ -62,12 +67,14 @@ public static class Brush
     }
 
     /// <summary>A soft contact shadow on the floor or wall under a thing.</summary>
+    [Painter("a soft contact shadow under a thing")]
     public static void GroundShadow(SKCanvas c, SKRect rect, float alpha = 0.28f)
     {
         FlatOval(c, rect, Palette.Ink.WithAlpha((byte)(255 * alpha)), rect.Height * 0.35f);
     }
 
     /// <summary>A round-capped painted line.</summary>
+    [Painter("a round-capped painted line")]
     public static void Line(SKCanvas c, SKPoint a, SKPoint b, SKColor colour, float width)
     {
         using var p = Stroke(colour, width);
@@ -87,6 +94,7 @@ public static class Brush
     };
 
     /// <summary>A soft glow of light (additive-looking, for lamps, stars, beams).</summary>
+    [Painter("a soft round glow of light")]
     public static void Glow(SKCanvas c, SKPoint centre, float radius, SKColor colour, float alpha = 0.6f)
     {
         using var p = new SKPaint { IsAntialias = true };
@@ -97,6 +105,7 @@ public static class Brush
     }
 
     /// <summary>A vertical gradient fill of a rectangle (walls, skies, floors).</summary>
+    [Painter("a rectangle filled with a vertical gradient")]
     public static void Gradient(SKCanvas c, SKRect rect, SKColor top, SKColor bottom)
     {
         using var p = new SKPaint { IsAntialias = true };

@@ -1,4 +1,5 @@
 using Latchkey.AssetGen.Common;
+using Latchkey.AssetGen.Rooms.Catalogue;
 using SkiaSharp;
 
 namespace Latchkey.AssetGen.Rooms.Painters;
@@ -9,6 +10,7 @@ namespace Latchkey.AssetGen.Rooms.Painters;
 /// </summary>
 public static class Cabinets
 {
+    [Painter("a wall or floor cabinet, shut, one or two doors", Name = "CabinetClosed")]
     public static void Closed(SKCanvas c, SKRect body, SKColor colour, bool twoDoors, bool knobLeft = false)
     {
         Body(c, body, colour);
@@ -25,6 +27,7 @@ public static class Cabinets
     }
 
     /// <summary>The open cabinet: inside painted by <paramref name="inside"/>, door leaves swung out by <paramref name="swing"/> px.</summary>
+    [Painter("a cabinet open, its doors swung out, its inside painted by 'inside' for the cavity", Name = "CabinetOpen")]
     public static void Open(SKCanvas c, SKRect body, SKColor colour, bool twoDoors, float swing, Action<SKCanvas, SKRect> inside, bool hingeRight = false)
     {
         Body(c, body, colour);
@@ -85,6 +88,7 @@ public static class Cabinets
     }
 
     /// <summary>A shelf board inside a cabinet, with its shadow on the back wall.</summary>
+    [Painter("a shelf board with its shadow")]
     public static void Shelf(SKCanvas c, float left, float right, float y, SKColor colour)
     {
         Brush.Flat(c, new SKRect(left, y + 8, right, y + 26), 0, Palette.Ink.WithAlpha(70), 6);
@@ -92,12 +96,14 @@ public static class Cabinets
     }
 
     /// <summary>The inside back of a cabinet: darker wood with a little light from the room.</summary>
+    [Painter("the dark inside back of a cabinet", Name = "CabinetBack")]
     public static void Back(SKCanvas c, SKRect r, SKColor colour)
     {
         Brush.Gradient(c, r, Palette.Mix(colour, Palette.Ink, 0.55f), Palette.Mix(colour, Palette.Ink, 0.35f));
     }
 
     /// <summary>A side table or hall table with an apron and a dark slot where its drawer sits.</summary>
+    [Painter("a side or hall table, with a dark drawer slot if given")]
     public static void Table(SKCanvas c, SKRect top, float legHeight, SKColor colour, SKRect? drawerSlot)
     {
         var leg = Palette.Mix(colour, Brush.Shade(colour), 0.25f);
@@ -111,6 +117,7 @@ public static class Cabinets
     }
 
     /// <summary>A drawer front that fills its slot, with a round pull.</summary>
+    [Painter("a drawer front with a round pull")]
     public static void DrawerFront(SKCanvas c, SKRect r, SKColor colour)
     {
         Brush.Fill(c, r, 5, colour, 0.5f, 0.25f, 0.2f);
@@ -121,6 +128,7 @@ public static class Cabinets
     /// The drawer pulled two-thirds out towards the viewer: the front drops by <paramref name="pull"/>
     /// px and the box's inside shows above it, covering the slot.
     /// </summary>
+    [Painter("a drawer pulled out of its slot, its floor painted by 'inside'")]
     public static void DrawerOut(SKCanvas c, SKRect slot, SKColor colour, float pull, Action<SKCanvas, SKRect> inside)
     {
         float grow = pull * 0.18f;

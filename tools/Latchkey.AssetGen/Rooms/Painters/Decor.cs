@@ -1,5 +1,6 @@
 using Latchkey.AssetGen.Common;
 using Latchkey.AssetGen.Items;
+using Latchkey.AssetGen.Rooms.Catalogue;
 using SkiaSharp;
 
 namespace Latchkey.AssetGen.Rooms.Painters;
@@ -8,6 +9,7 @@ namespace Latchkey.AssetGen.Rooms.Painters;
 public static class Decor
 {
     /// <summary>A framed family photo; torn, its top-right corner is missing (the story's torn photo).</summary>
+    [Painter("a framed family photo, torn at a corner if asked")]
     public static void Photo(SKCanvas c, SKRect r, bool torn)
     {
         Brush.Flat(c, new SKRect(r.Left + 6, r.Top + 8, r.Right + 6, r.Bottom + 8), 6, Palette.Ink.WithAlpha(60), 6);
@@ -58,6 +60,7 @@ public static class Decor
     }
 
     /// <summary>A row of brass coat hooks on a wooden rail.</summary>
+    [Painter("a coat-hook rail")]
     public static void HookRail(SKCanvas c, SKRect rail, int hooks, SKColor wood)
     {
         Brush.Flat(c, new SKRect(rail.Left + 4, rail.Top + 6, rail.Right + 4, rail.Bottom + 8), 6, Palette.Ink.WithAlpha(50), 6);
@@ -69,6 +72,7 @@ public static class Decor
         }
     }
 
+    [Painter("a single coat hook")]
     public static void Hook(SKCanvas c, SKPoint at, float scale = 1f)
     {
         using var hook = new SKPath();
@@ -80,6 +84,7 @@ public static class Decor
         Brush.Oval(c, new SKRect(at.X - 7 * scale, at.Y - 7 * scale, at.X + 7 * scale, at.Y + 7 * scale), Palette.Brass, 0.6f);
     }
 
+    [Painter("a round hat box with a band")]
     public static void HatBox(SKCanvas c, SKRect r, SKColor colour, SKColor band)
     {
         Brush.Fill(c, new SKRect(r.Left, r.Top + r.Height * 0.15f, r.Right, r.Bottom), 10, colour, 0.5f);
@@ -88,6 +93,7 @@ public static class Decor
     }
 
     /// <summary>The end of the red string hanging over a shelf edge, from its top (anchor) down.</summary>
+    [Painter("the end of a red string dangling from a point")]
     public static void StringEnd(SKCanvas c, SKPoint top, float length, float sway)
     {
         using var s = new SKPath();
@@ -99,6 +105,7 @@ public static class Decor
     }
 
     /// <summary>A little bow of red string tied somewhere: the motif hidden in every room.</summary>
+    [Painter("a small red bow (a day's hidden string)")]
     public static void RedBow(SKCanvas c, SKPoint at, float size)
     {
         using var loops = new SKPath();
@@ -112,6 +119,7 @@ public static class Decor
         Brush.Stroke(c, loops, Palette.KeeperRed, Math.Max(3, size * 0.18f));
     }
 
+    [Painter("a potted plant")]
     public static void Plant(SKCanvas c, SKRect pot, float height, SKColor leaf)
     {
         Brush.GroundShadow(c, new SKRect(pot.Left - 6, pot.Bottom - 10, pot.Right + 6, pot.Bottom + 10));
@@ -132,6 +140,7 @@ public static class Decor
     }
 
     /// <summary>Books standing on a shelf, in the room's palette.</summary>
+    [Painter("a row of books on a shelf, sized from the seed")]
     public static void Books(SKCanvas c, float left, float right, float shelfY, float maxHeight, uint seed, SKColor[] colours)
     {
         var noise = new SeededNoise(seed);
@@ -159,6 +168,7 @@ public static class Decor
     }
 
     /// <summary>An item drawn without its outline (a used item that has become part of the room).</summary>
+    [Painter("an item's picture without its pick-up outline (hooked, hung, in use)")]
     public static void UsedItem(SKCanvas c, string kind, SKRect r)
     {
         c.Save();
@@ -166,5 +176,44 @@ public static class Decor
         c.Scale(r.Width / ItemArt.Size, r.Height / ItemArt.Size);
         ItemArt.PaintBare(kind, c);
         c.Restore();
+    }
+
+    [Painter("an umbrella stand with two furled umbrellas")]
+    public static void UmbrellaStand(SKCanvas c, SKRect r)
+    {
+        Brush.GroundShadow(c, new SKRect(r.Left - 6, r.Bottom - 10, r.Right + 6, r.Bottom + 12));
+        foreach (var (dx, col, tilt) in new[] { (-6f, new SKColor(0x2E, 0x4E, 0x7A), -8f), (8f, HomePalette.RugBorder, 6f) })
+        {
+            c.Save();
+            c.RotateDegrees(tilt, r.MidX + dx, r.Top + 40);
+            using var furled = Brush.Blob(0.3f, new(r.MidX + dx - 10, r.Top + 30), new(r.MidX + dx, r.Top - 70), new(r.MidX + dx + 10, r.Top + 30));
+            Brush.Fill(c, furled, col, 0.6f);
+            using var handle = new SKPath();
+            handle.MoveTo(r.MidX + dx, r.Top - 66);
+            handle.LineTo(r.MidX + dx, r.Top - 90);
+            handle.ArcTo(new SKRect(r.MidX + dx - 16, r.Top - 104, r.MidX + dx, r.Top - 88), 0, -180, false);
+            Brush.Stroke(c, handle, new SKColor(0x7A, 0x50, 0x36), 5);
+            c.Restore();
+        }
+        Brush.Fill(c, r, 8, HomePalette.Wainscot, 0.6f);
+        Brush.Fill(c, new SKRect(r.Left - 3, r.Top - 4, r.Right + 3, r.Top + 10), 5, Palette.Lighten(HomePalette.Wainscot, 0.2f), 0.5f);
+    }
+
+    [Painter("a kitchen tap rising from the counter at 'foot' and curving right")]
+    public static void KitchenTap(SKCanvas c, SKPoint foot)
+    {
+        using var tap = new SKPath();
+        tap.MoveTo(foot.X, foot.Y);
+        tap.LineTo(foot.X, foot.Y - 44);
+        tap.QuadTo(foot.X, foot.Y - 64, foot.X + 24, foot.Y - 62);
+        tap.LineTo(foot.X + 30, foot.Y - 44);
+        Brush.Stroke(c, tap, ItemKit.Steel, 9);
+    }
+
+    [Painter("a storage jar with its lid")]
+    public static void Jar(SKCanvas c, SKRect r, SKColor colour)
+    {
+        Brush.Fill(c, r, 8, Palette.Lighten(colour, 0.2f), 0.5f);
+        Brush.Fill(c, new SKRect(r.Left - 2, r.Top - 4, r.Right + 2, r.Top + 10), 4, colour, 0.4f);
     }
 }

@@ -1,4 +1,5 @@
 using Latchkey.AssetGen.Common;
+using Latchkey.AssetGen.Rooms.Catalogue;
 using SkiaSharp;
 
 namespace Latchkey.AssetGen.Rooms.Painters;
@@ -10,6 +11,7 @@ public static class Doors
     /// Paints a door in its frame. The canvas must leave <paramref name="swing"/> pixels free left of the
     /// frame: the open leaf swings into the room on its left hinge and shows there.
     /// </summary>
+    [Painter("a front door in its frame, shut or swung open on what lies beyond")]
     public static void FrontDoor(SKCanvas c, SKRect frame, SKColor colour, bool open, Action<SKCanvas, SKRect> beyond, float swing)
     {
         var trim = Palette.Lighten(colour, 0.55f);
@@ -60,6 +62,7 @@ public static class Doors
     }
 
     /// <summary>The lock plate with its keyhole and a glint, a separate sprite so the keyhole can take a key.</summary>
+    [Painter("a lock plate with a glinting keyhole")]
     public static void KeyPlate(SKCanvas c, SKRect r)
     {
         Brush.Flat(c, new SKRect(r.Left + 3, r.Top + 5, r.Right + 3, r.Bottom + 5), r.Width / 2, Palette.Ink.WithAlpha(60), 4);
@@ -76,6 +79,7 @@ public static class Doors
     }
 
     /// <summary>A four-pointed glint.</summary>
+    [Painter("a four-pointed sparkle")]
     public static void Sparkle(SKCanvas c, SKPoint p, float size, SKColor? colour = null)
     {
         using var star = Brush.Poly(new(p.X, p.Y - size), new(p.X + size * 0.18f, p.Y - size * 0.18f), new(p.X + size, p.Y),
@@ -85,6 +89,7 @@ public static class Doors
     }
 
     /// <summary>The landing outside flat 3C: a lit stairwell wall, a banister, a runner.</summary>
+    [Painter("the stair landing seen through an open front door, by day or night")]
     public static void Landing(SKCanvas c, SKRect r, bool night)
     {
         var wall = night ? new SKColor(0x6A, 0x6E, 0x9A) : new SKColor(0xF6, 0xE2, 0xA8);
@@ -95,5 +100,23 @@ public static class Doors
         Brush.Fill(c, new SKRect(r.Left, r.Bottom - r.Height * 0.5f, r.Right, r.Bottom - r.Height * 0.46f), 4, night ? new SKColor(0x4A, 0x3A, 0x4A) : new SKColor(0x9A, 0x5E, 0x3A), 0.5f);
         if (!night)
             Brush.Glow(c, new SKPoint(r.MidX, r.Top + r.Height * 0.25f), r.Width * 0.8f, SKColors.White, 0.55f);
+    }
+
+    [Painter("a key turned in a keyhole, its bow ringed and its red string trailing")]
+    public static void KeyInLock(SKCanvas c, SKPoint hole)
+    {
+        c.Save();
+        c.Translate(hole.X, hole.Y);
+        Brush.Oval(c, new SKRect(-9, -9, 9, 9), Palette.BrassDeep, 0.5f);
+        Brush.Line(c, new SKPoint(0, 0), new SKPoint(0, -30), Palette.BrassDeep, 8);
+        using var bow = Items.ItemKit.Circle(0, -44, 17);
+        using var hole2 = Items.ItemKit.Circle(0, -44, 7);
+        using var ring = bow.Op(hole2, SKPathOp.Difference) ?? new SKPath();
+        Brush.Fill(c, ring, Palette.Brass);
+        using var str = new SKPath();
+        str.MoveTo(0, -56);
+        str.CubicTo(20, -60, 30, -20, 18, 10);
+        Brush.Stroke(c, str, Palette.KeeperRed, 4);
+        c.Restore();
     }
 }

@@ -1,4 +1,5 @@
 using Latchkey.AssetGen.Common;
+using Latchkey.AssetGen.Rooms.Catalogue;
 using SkiaSharp;
 
 namespace Latchkey.AssetGen.Rooms.Painters;
@@ -6,6 +7,7 @@ namespace Latchkey.AssetGen.Rooms.Painters;
 /// <summary>Floors seen from a high horizon: boards that widen towards the viewer, rugs, tiles.</summary>
 public static class Floors
 {
+    [Painter("floorboards, laid from the seed")]
     public static void Boards(SKCanvas c, SKRect r, SKColor colour, uint seed)
     {
         Brush.Gradient(c, r, Palette.Mix(colour, Brush.Shade(colour), 0.35f), Palette.Lighten(colour, 0.05f));
@@ -29,6 +31,7 @@ public static class Floors
     }
 
     /// <summary>A checked tile floor whose rows deepen towards the viewer.</summary>
+    [Painter("floor tiles of two colours", Name = "FloorTiles")]
     public static void Tiles(SKCanvas c, SKRect r, SKColor a, SKColor b)
     {
         Brush.Gradient(c, r, Palette.Mix(a, Brush.Shade(a), 0.3f), a);
@@ -53,6 +56,7 @@ public static class Floors
     }
 
     /// <summary>A rug lying flat: an ellipse or rounded rectangle squashed by the view, with a border.</summary>
+    [Painter("a rug with a border, oblong or oval")]
     public static void Rug(SKCanvas c, SKRect r, SKColor field, SKColor border, bool oval)
     {
         using var shape = new SKPath();

@@ -1,4 +1,5 @@
 using Latchkey.AssetGen.Common;
+using Latchkey.AssetGen.Rooms.Catalogue;
 using SkiaSharp;
 
 namespace Latchkey.AssetGen.Rooms.Painters;
@@ -7,6 +8,7 @@ namespace Latchkey.AssetGen.Rooms.Painters;
 public static class Lights
 {
     /// <summary>A round paper lantern hanging from a cord; lit, it glows warm from inside.</summary>
+    [Painter("a paper lantern on its cord, lit or dark")]
     public static void Lantern(SKCanvas c, SKPoint top, float cord, float radius, SKColor paper, bool lit)
     {
         Brush.Line(c, top, new SKPoint(top.X, top.Y + cord), Palette.InkSoft, 2.5f);
@@ -36,6 +38,7 @@ public static class Lights
     }
 
     /// <summary>A window in its frame; the sky is morning blue or a night with the moon.</summary>
+    [Painter("a window by day or night")]
     public static void Window(SKCanvas c, SKRect r, bool night, SKColor frame)
     {
         Brush.Flat(c, new SKRect(r.Left + 6, r.Top + 8, r.Right + 6, r.Bottom + 8), 8, Palette.Ink.WithAlpha(60), 8);
@@ -65,6 +68,7 @@ public static class Lights
     }
 
     /// <summary>A standing lamp with a pleated shade, lit: the warm light of a room.</summary>
+    [Painter("a standing floor lamp")]
     public static void FloorLamp(SKCanvas c, SKPoint foot, float height, SKColor shade)
     {
         Brush.GroundShadow(c, new SKRect(foot.X - 50, foot.Y - 10, foot.X + 50, foot.Y + 14));
@@ -83,6 +87,7 @@ public static class Lights
     }
 
     /// <summary>A pale slanting beam of moonlight with a bright pool where it lands.</summary>
+    [Painter("a moonbeam through a window onto a pool of light")]
     public static void Moonbeam(SKCanvas c, SKPoint[] quad, SKRect pool)
     {
         var moon = new SKColor(0xD8, 0xE6, 0xFF);
@@ -94,6 +99,7 @@ public static class Lights
     }
 
     /// <summary>The faint halo that marks a look spot.</summary>
+    [Painter("a faint halo of light")]
     public static void Halo(SKCanvas c, SKRect r, SKColor colour)
     {
         using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = colour.WithAlpha(110), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6) };
@@ -102,6 +108,7 @@ public static class Lights
     }
 
     /// <summary>The blue-black veil of a dark room, a little lighter in the middle, which a script can fade.</summary>
+    [Painter("the blue-black veil of a dark room")]
     public static void Veil(SKCanvas c, SKRect r)
     {
         using var p = new SKPaint { IsAntialias = true };
@@ -125,6 +132,7 @@ public static class Lights
     }
 
     /// <summary>Light that brightens what is under it (screen blend), for pictures painted whole.</summary>
+    [Painter("a glow of light laid over a picture")]
     public static void ScreenGlow(SKCanvas c, SKPoint centre, float radius, SKColor colour, float alpha)
     {
         using var p = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Screen };
@@ -134,6 +142,7 @@ public static class Lights
     }
 
     /// <summary>A warm pool of light thrown by a lamp or a hung torch.</summary>
+    [Painter("the warm pool of light a lamp or torch throws")]
     public static void WarmPool(SKCanvas c, SKPoint centre, float radius)
     {
         Brush.Glow(c, centre, radius, Palette.Lamp, 0.55f);

@@ -1,5 +1,6 @@
 using Latchkey.AssetGen.Common;
 using Latchkey.AssetGen.Items;
+using Latchkey.AssetGen.Rooms.Catalogue;
 using SkiaSharp;
 
 namespace Latchkey.AssetGen.Rooms.Painters;
@@ -10,6 +11,7 @@ public static class Locks
     public const int WheelWidth = 52, WheelHeight = 72, DigitWidth = 38, DigitHeight = 50;
 
     /// <summary>A number wheel's drum, without its digit: the digit is its own sprite so taps can swap it.</summary>
+    [Painter("one number wheel of a lock (its digit is a sprite of its own)")]
     public static void Wheel(SKCanvas c, SKRect r)
     {
         using var p = new SKPaint { IsAntialias = true };
@@ -32,6 +34,7 @@ public static class Locks
     }
 
     /// <summary>A brass padlock body with a window for each wheel; the wheels and digits sit on it as sprites.</summary>
+    [Painter("a brass padlock with a window per wheel, shackle shut or open")]
     public static void PadlockBody(SKCanvas c, SKRect body, int wheels, bool shackleOpen)
     {
         var shackle = new SKRect(body.Left + body.Width * 0.2f, body.Top - body.Height * 0.55f, body.Right - body.Width * 0.2f, body.Top + body.Height * 0.3f);
@@ -58,6 +61,7 @@ public static class Locks
     }
 
     /// <summary>A brass lock plate on a door with windows for its wheels (the wheels and digits are sprites on it).</summary>
+    [Painter("a door's lock plate with windows for its number wheels")]
     public static void WheelPlate(SKCanvas c, SKRect plate, int wheels)
     {
         Brush.Flat(c, new SKRect(plate.Left + 5, plate.Top + 8, plate.Right + 5, plate.Bottom + 8), 16, Palette.Ink.WithAlpha(70), 8);
@@ -83,6 +87,7 @@ public static class Locks
     }
 
     /// <summary>A door chain hanging in a loop between two plates.</summary>
+    [Painter("a door chain hanging between two plates")]
     public static void Chain(SKCanvas c, SKPoint a, SKPoint b, float sag)
     {
         Brush.Fill(c, new SKRect(a.X - 10, a.Y - 22, a.X + 10, a.Y + 22), 4, ItemKit.Steel, 0.5f);
@@ -96,5 +101,35 @@ public static class Locks
             using var ring = Brush.Stroke(ItemKit.SteelDeep, 3.5f);
             c.DrawOval(link, ring);
         }
+    }
+
+    /// <summary>The digit sprites "digit_0".."digit_9" every number wheel of a room shares.</summary>
+    public static void AddDigitSprites(RoomDescription room, bool paint = true)
+    {
+        for (int d = 0; d <= 9; d++)
+        {
+            int digit = d;
+            room.AddSprite($"digit_{d}", Art.Scenery($"{room.Level}/digit_{d}", DigitWidth, DigitHeight, c =>
+            {
+                if (paint)
+                    Digit(c, new SKRect(0, 0, DigitWidth, DigitHeight), digit);
+            }, 0f));
+        }
+    }
+
+    [Painter("a padlock fallen open on the floor, tilted about 'pivot', its wheels reading 'code'")]
+    public static void FallenPadlock(SKCanvas c, SKRect body, string code, float tilt, SKPoint pivot)
+    {
+        c.Save();
+        c.RotateDegrees(tilt, pivot.X, pivot.Y);
+        PadlockBody(c, body, code.Length, true);
+        var slots = WheelSlots(body, code.Length);
+        for (int k = 0; k < code.Length; k++)
+        {
+            var w = SKRect.Inflate(slots[k], -4, -8);
+            Wheel(c, w);
+            Digit(c, SKRect.Inflate(w, -6, -8), code[k] - '0');
+        }
+        c.Restore();
     }
 }

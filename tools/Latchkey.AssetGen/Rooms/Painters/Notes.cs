@@ -1,4 +1,5 @@
 using Latchkey.AssetGen.Common;
+using Latchkey.AssetGen.Rooms.Catalogue;
 using SkiaSharp;
 
 namespace Latchkey.AssetGen.Rooms.Painters;
@@ -10,6 +11,7 @@ public static class Notes
     public static readonly SKColor MumPen = new(0x1F, 0x67, 0x84);
 
     /// <summary>The Keeper's envelope: cream, flap shut with a red heart-key seal.</summary>
+    [Painter("the Keeper's envelope with its heart-key seal")]
     public static void Envelope(SKCanvas c, SKRect r, float tilt)
     {
         c.Save();
@@ -31,6 +33,7 @@ public static class Notes
     }
 
     /// <summary>The Keeper's note, shown large: cream card, the day's drawing in red pencil, the heart-key signature.</summary>
+    [Painter("the Keeper's note card with a drawing in red pencil and the heart-key signature")]
     public static void KeeperNote(SKCanvas c, SKRect r, Action<SKCanvas, SKRect> drawing)
     {
         Pictograms.Paper(c, r, new SKColor(0xFD, 0xF5, 0xE2), -2f, tape: false);
@@ -43,6 +46,7 @@ public static class Notes
     }
 
     /// <summary>A small note taped somewhere: a pictogram in Mum's teal pen.</summary>
+    [Painter("a small taped note with a drawing in teal pen")]
     public static void MumNote(SKCanvas c, SKRect r, float tilt, Action<SKCanvas, SKRect> drawing)
     {
         Pictograms.Paper(c, r, new SKColor(0xFF, 0xF8, 0xC8), tilt);

@@ -1,4 +1,5 @@
 using Latchkey.AssetGen.Common;
+using Latchkey.AssetGen.Rooms.Catalogue;
 using SkiaSharp;
 
 namespace Latchkey.AssetGen.Rooms.Painters;
@@ -13,6 +14,7 @@ public static class Pets
     public static readonly SKColor Collar = new(0x2F, 0x8F, 0x8A);
 
     /// <summary>Mochi sitting, tail curled round her paws, looking out of the picture.</summary>
+    [Painter("Mochi the cat, sitting")]
     public static void MochiSitting(SKCanvas c, SKRect r)
     {
         float cx = r.MidX, s = r.Width / 120f;
@@ -48,6 +50,7 @@ public static class Pets
     }
 
     /// <summary>Two green eyes shining in the dark: Mochi under the table in a power cut.</summary>
+    [Painter("Mochi's eyes shining in the dark")]
     public static void MochiEyes(SKCanvas c, SKRect r)
     {
         foreach (var x in new[] { r.Left + r.Width * 0.3f, r.Left + r.Width * 0.7f })
@@ -91,6 +94,7 @@ public static class Pets
     }
 
     /// <summary>Biscuit curled up asleep, nose on his tail; his tag is hidden under his chin.</summary>
+    [Painter("Biscuit the dog curled up asleep")]
     public static void BiscuitAsleep(SKCanvas c, SKRect r)
     {
         float s = r.Width / 200f, cx = r.MidX, by = r.Bottom;
@@ -118,6 +122,7 @@ public static class Pets
     }
 
     /// <summary>Biscuit awake and zooming: stretched out mid-dash, ears flying, with speed lines.</summary>
+    [Painter("Biscuit awake, zooming")]
     public static void BiscuitZoom(SKCanvas c, SKRect r)
     {
         float s = r.Width / 220f, cx = r.MidX, cy = r.MidY + 10 * s;
@@ -142,6 +147,7 @@ public static class Pets
     }
 
     /// <summary>Biscuit sitting still, seen from behind, watching the TV.</summary>
+    [Painter("Biscuit sitting with his back to us")]
     public static void BiscuitSitBack(SKCanvas c, SKRect r)
     {
         float s = r.Width / 160f, cx = r.MidX, by = r.Bottom;
@@ -164,6 +170,7 @@ public static class Pets
     }
 
     /// <summary>Biscuit turned round to face Mina, his round brass tag showing the code.</summary>
+    [Painter("Biscuit turned round, his tag reading 'tag'")]
     public static void BiscuitTurned(SKCanvas c, SKRect r, string tag)
     {
         float s = r.Width / 160f, cx = r.MidX, by = r.Bottom;
@@ -181,6 +188,7 @@ public static class Pets
     }
 
     /// <summary>A round dog basket with a cushion (Biscuit's bed).</summary>
+    [Painter("a dog basket: its back and cushion, or its front rim")]
     public static void Basket(SKCanvas c, SKRect r, bool front)
     {
         var wicker = new SKColor(0xC8, 0x94, 0x58);

@@ -1,5 +1,6 @@
 using Latchkey.AssetGen.Common;
 using Latchkey.AssetGen.Items;
+using Latchkey.AssetGen.Rooms.Catalogue;
 using SkiaSharp;
 
 namespace Latchkey.AssetGen.Rooms.Painters;
@@ -177,6 +178,7 @@ public static class Pictograms
         Draw(c, p, colour, width);
     }
 
+    [Painter("a pictogram clock at an hour", Name = "ClockPictogram")]
     public static void Clock(SKCanvas c, SKPoint centre, float r, int hour, SKColor colour, float width = 4f)
     {
         using var p = new SKPath();

@@ -1,4 +1,5 @@
 using Latchkey.AssetGen.Common;
+using Latchkey.AssetGen.Rooms.Catalogue;
 using SkiaSharp;
 
 namespace Latchkey.AssetGen.Rooms.Painters;
@@ -7,6 +8,7 @@ namespace Latchkey.AssetGen.Rooms.Painters;
 public static class Textiles
 {
     /// <summary>Closed curtains across a window: two panels of soft folds meeting in the middle, on a rod.</summary>
+    [Painter("a curtain drawn shut")]
     public static void CurtainClosed(SKCanvas c, SKRect r, SKColor cloth)
     {
         Rod(c, r);
@@ -16,6 +18,7 @@ public static class Textiles
     }
 
     /// <summary>Open curtains: each panel gathered to its side and tied back with a band.</summary>
+    [Painter("a curtain tied back")]
     public static void CurtainOpen(SKCanvas c, SKRect r, SKColor cloth, SKColor tie)
     {
         Rod(c, r);
@@ -84,6 +87,7 @@ public static class Textiles
     }
 
     /// <summary>A raincoat hanging from a hook by its loop: shoulders, sleeves, buttons, pocket.</summary>
+    [Painter("a raincoat hanging on a hook")]
     public static void Raincoat(SKCanvas c, SKRect r, SKColor colour)
     {
         float cx = r.MidX;
@@ -105,6 +109,7 @@ public static class Textiles
     }
 
     /// <summary>A pair of fluffy slippers on the floor, toes towards the viewer.</summary>
+    [Painter("a pair of fluffy slippers")]
     public static void Slippers(SKCanvas c, SKRect r, SKColor colour)
     {
         float w = r.Width * 0.44f;
@@ -121,6 +126,7 @@ public static class Textiles
         }
     }
 
+    [Painter("a lumpy patterned cushion")]
     public static void Cushion(SKCanvas c, SKRect r, SKColor colour, SKColor pattern)
     {
         using var shape = Brush.Blob(0.35f, new(r.Left, r.Top + 6), new(r.MidX, r.Top + 16), new(r.Right, r.Top), new(r.Right - 8, r.Bottom), new(r.MidX, r.Bottom - 12), new(r.Left + 6, r.Bottom - 4));
@@ -134,6 +140,7 @@ public static class Textiles
     }
 
     /// <summary>A chunky sofa seen from the front: back, two arms, a seat; cushions are separate sprites.</summary>
+    [Painter("a sofa")]
     public static void Sofa(SKCanvas c, SKRect r, SKColor colour)
     {
         Brush.GroundShadow(c, new SKRect(r.Left + 10, r.Bottom - 20, r.Right - 10, r.Bottom + 16), 0.3f);

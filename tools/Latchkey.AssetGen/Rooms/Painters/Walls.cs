@@ -1,4 +1,5 @@
 using Latchkey.AssetGen.Common;
+using Latchkey.AssetGen.Rooms.Catalogue;
 using SkiaSharp;
 
 namespace Latchkey.AssetGen.Rooms.Painters;
@@ -6,6 +7,7 @@ namespace Latchkey.AssetGen.Rooms.Painters;
 /// <summary>Walls: striped or patterned paper, tiles, wainscot, skirting, cornice and the light that falls on them.</summary>
 public static class Walls
 {
+    [Painter("striped wallpaper, with sprigs unless told")]
     public static void Paper(SKCanvas c, SKRect r, SKColor colour, SKColor stripe, float stripeWidth = 46f, bool sprigs = true)
     {
         Brush.Gradient(c, r, Palette.Lighten(colour, 0.08f), Palette.Mix(colour, Brush.Shade(colour), 0.25f));
@@ -24,6 +26,7 @@ public static class Walls
             }
     }
 
+    [Painter("wall tiles", Name = "WallTiles")]
     public static void Tiles(SKCanvas c, SKRect r, SKColor colour, float size = 62f)
     {
         Brush.Gradient(c, r, Palette.Lighten(colour, 0.06f), Palette.Mix(colour, Brush.Shade(colour), 0.2f));
@@ -38,6 +41,7 @@ public static class Walls
                 c.DrawRect(new SKRect(x + 6, y + 6, x + size * 0.45f, y + 10), shine);
     }
 
+    [Painter("wainscot panels below a dado rail")]
     public static void Wainscot(SKCanvas c, SKRect r, SKColor colour, float panel = 150f)
     {
         Brush.Fill(c, r, 0, colour, 0.3f, 0.15f, 0.05f);
@@ -54,12 +58,14 @@ public static class Walls
         Brush.Fill(c, new SKRect(r.Left, r.Top - 6, r.Right, r.Top + 16), 4, Palette.Lighten(colour, 0.25f), 0.5f);
     }
 
+    [Painter("a skirting board")]
     public static void Skirting(SKCanvas c, SKRect r, SKColor colour)
     {
         Brush.Fill(c, r, 2, colour, 0.6f, 0.3f, 0.1f);
         Brush.Line(c, new SKPoint(r.Left, r.Top + 5), new SKPoint(r.Right, r.Top + 5), Palette.Lighten(colour, 0.4f), 3);
     }
 
+    [Painter("the ceiling's cornice band")]
     public static void Cornice(SKCanvas c, SKRect r, SKColor colour)
     {
         Brush.Fill(c, r, 0, colour, 0.5f, 0.2f, 0.1f);
@@ -68,6 +74,7 @@ public static class Walls
     }
 
     /// <summary>A soft slanting patch of window light.</summary>
+    [Painter("a soft patch of light through a window, four corners")]
     public static void LightPatch(SKCanvas c, SKPoint[] quad, SKColor colour, float alpha = 0.3f)
     {
         using var path = Brush.Poly(quad);
