@@ -67,7 +67,8 @@ public static class InventoryPanel
         var beam = new SceneObject("Beam", picked.Transform);
         var beamRenderer = beam.AddComponent<SpriteRenderer>();
         beamRenderer.Sprite = Ui.Sprite("Sprites/Items", "d_sdt_beam");
-        beamRenderer.SortingOrder = GameScene.PickedOrder - 1;
+        // Under the canvas: the beam lights the room, never the top bar or a panel over it.
+        beamRenderer.SortingOrder = GameScene.CanvasOrder - 5;
         beam.SetActive(false);
         picked.AddComponent<UIItem>();
         // The inventory puts the picked object back itself once a drop is handled.
