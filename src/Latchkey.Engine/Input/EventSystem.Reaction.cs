@@ -38,6 +38,8 @@ public sealed partial class EventSystem
         if (window.Cursor != cursor)
         {
             window.Cursor = cursor;
+            // The window draws the pointer itself, but a still screen counts the change as one.
+            _runtime.Changes.Mark();
         }
     }
 }

@@ -79,6 +79,21 @@ public sealed class PointerCursorTests : HostedTest
     }
 
     [Fact]
+    public void A_change_of_cursor_counts_as_a_change_of_the_screen_and_a_steady_one_does_not()
+    {
+        Host.Input.PointerTo(100f, 20f);
+        Host.Steps(3);
+        Host.Step();
+        Assert.False(Host.Runtime.Changes.LastFrameChanged);
+
+        Host.Input.PointerTo(100f, 400f);
+        Host.Step();
+        Assert.True(Host.Runtime.Changes.LastFrameChanged);
+        Host.Step();
+        Assert.False(Host.Runtime.Changes.LastFrameChanged);
+    }
+
+    [Fact]
     public void A_handler_on_an_ancestor_makes_its_child_react()
     {
         var child = new SceneObject("child", _left.Transform);
