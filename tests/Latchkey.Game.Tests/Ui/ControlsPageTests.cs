@@ -14,11 +14,11 @@ public sealed class ControlsPageTests : IDisposable
     public void Dispose() => scene.Dispose();
 
     [Theory]
-    [InlineData(SystemLanguage.English, "Keys", "full screen")]
-    [InlineData(SystemLanguage.ChineseSimplified, "按键", "全屏")]
-    [InlineData(SystemLanguage.ChineseTraditional, "按鍵", "全螢幕")]
-    [InlineData(SystemLanguage.Japanese, "キー", "全画面")]
-    [InlineData(SystemLanguage.Korean, "키", "전체 화면")]
+    [InlineData(SystemLanguage.English, "Controls", "full screen")]
+    [InlineData(SystemLanguage.ChineseSimplified, "按键操作", "全屏")]
+    [InlineData(SystemLanguage.ChineseTraditional, "按鍵操作", "全螢幕")]
+    [InlineData(SystemLanguage.Japanese, "キー操作", "全画面")]
+    [InlineData(SystemLanguage.Korean, "조작 키", "전체 화면")]
     public void The_keys_page_lists_the_keys_in_the_player_s_language_and_its_close_button_puts_it_away(SystemLanguage language, string title, string lastLine)
     {
         SystemInfo.Language = language;
