@@ -10,6 +10,9 @@ public sealed record RaylibPlatformOptions
     public string Title { get; init; } = "Latchkey";
     public bool Fullscreen { get; init; }
 
+    /// <summary>The data folder whose Icons/ the window's icon comes from; null leaves raylib's default.</summary>
+    public string? IconDataRoot { get; init; }
+
     /// <summary>Frames per second to pace to; 0 or less runs unpaced.</summary>
     public int TargetFrameRate { get; init; } = 60;
 
