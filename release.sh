@@ -72,7 +72,13 @@ for rid in "${rids[@]}"; do
     fi
 
     if [[ "$rid" == win-* ]]; then
-        (cd artifacts && rm -f "$name.zip" && python3 -m zipfile -c "$name.zip" "$name")
+        if command -v zip >/dev/null; then
+            (cd artifacts && zip -qr -X "$name.zip" "$name")
+        elif command -v python3 >/dev/null; then
+            (cd artifacts && python3 -m zipfile -c "$name.zip" "$name")
+        else
+            echo "release: the Windows archive needs zip or python3" >&2; exit 1
+        fi
         archive="artifacts/$name.zip"
     else
         tar -C artifacts -czf "artifacts/$name.tar.gz" --owner=0 --group=0 --sort=name "$name"
