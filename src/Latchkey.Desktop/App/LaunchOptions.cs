@@ -15,6 +15,9 @@ public sealed class LaunchOptions
 
     public bool NoAds { get; set; }
 
+    /// <summary>Draws every frame even when nothing on screen changed, for a driver that loses the kept picture.</summary>
+    public bool AlwaysRedraw { get; set; }
+
     /// <summary>Developer option: ads go through the maker's ads framework over the desktop platform instead of the channel listener.</summary>
     public bool AdsFramework { get; set; }
 

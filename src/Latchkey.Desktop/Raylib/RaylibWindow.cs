@@ -10,13 +10,15 @@ internal sealed class RaylibWindow : IWindow
 {
     private readonly FrameTargets _frames;
     private readonly WindowViewport _viewport;
+    private readonly KeptFramePacer _keptFrames;
     private bool _closeRequested;
     private int _targetFrameRate;
 
-    public RaylibWindow(FrameTargets frames, WindowViewport viewport)
+    public RaylibWindow(FrameTargets frames, WindowViewport viewport, KeptFramePacer keptFrames)
     {
         _frames = frames;
         _viewport = viewport;
+        _keptFrames = keptFrames;
     }
 
     public int Width => RL.GetScreenWidth();
@@ -33,6 +35,14 @@ internal sealed class RaylibWindow : IWindow
 
     public bool IsFocused => RL.IsWindowFocused();
 
+    public bool IsVisible => !RL.IsWindowMinimized() && !RL.IsWindowHidden();
+
+    /// <summary>
+    /// raylib passes on no expose events, so on an X desktop without a compositor a window that passed over a
+    /// still screen would leave its mark: the picture is drawn again once a second (about 2% of drawing every frame).
+    /// </summary>
+    public int KeptFramesBeforeRepaint => 60;
+
     /// <summary>Only the window's close button or RequestClose end the game; Escape is the back key.</summary>
     public bool ShouldClose => _closeRequested || RL.WindowShouldClose();
 
@@ -42,6 +52,7 @@ internal sealed class RaylibWindow : IWindow
         set
         {
             _targetFrameRate = value;
+            _keptFrames.FramesPerSecond = value;
             RL.SetTargetFPS(value > 0 ? value : 0);
         }
     }
