@@ -112,5 +112,6 @@ public static class CommandLine
         }
         options.WindowWidth = w;
         options.WindowHeight = h;
+        options.WindowGiven = true;
     }
 }

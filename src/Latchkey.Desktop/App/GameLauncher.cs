@@ -57,14 +57,14 @@ public static class GameLauncher
         {
             throw new NoDisplayException();
         }
-        using var platform = RaylibPlatform.Unopened(new RaylibPlatformOptions
+        using var platform = RaylibPlatform.Unopened(WindowPlacement.Opening(options, new RaylibPlatformOptions
         {
             Width = options.WindowWidth,
             Height = options.WindowHeight,
             Fullscreen = options.Fullscreen,
             IconDataRoot = DataRootLocator.Find(),
             KeepLastFrame = options.Screenshot is not null,
-        });
+        }));
         ReadAhead.OnWorkerThread = true;
         var starting = Task.Run(() =>
         {

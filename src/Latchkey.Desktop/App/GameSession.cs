@@ -93,7 +93,7 @@ public static class GameSession
             runtime.RunFrame();
             if (platform.Input.WasKeyPressed(Key.Fullscreen))
             {
-                platform.Window.ToggleFullscreen();
+                WindowSettings.ToggleFullscreen(platform.Window);
             }
             // Indexed: a frame of the running game allocates nothing, not even an enumerator.
             for (int i = 0; i < extensions.Count; i++)

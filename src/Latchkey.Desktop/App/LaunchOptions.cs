@@ -11,6 +11,9 @@ public sealed class LaunchOptions
 
     public int WindowHeight { get; set; } = 800;
 
+    /// <summary>True when --window set the size: the stored size and place wait for another run.</summary>
+    public bool WindowGiven { get; set; }
+
     public bool Fullscreen { get; set; }
 
     public bool NoAds { get; set; }

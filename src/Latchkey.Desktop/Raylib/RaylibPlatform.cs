@@ -81,6 +81,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         // Escape is the game's back key, not "quit".
         RL.SetExitKey(KeyboardKey.Null);
         _window.TargetFrameRate = _options.TargetFrameRate;
+        if (_options.X is int x && _options.Y is int y) _window.MoveOntoMonitor(x, y);
         if (_options.Fullscreen) _window.ToggleFullscreen();
         _graphics.OpenWindow(_options.Warn);
     }

@@ -59,6 +59,28 @@ internal sealed class RaylibWindow : IWindow
 
     public bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
+    /// <summary>The window's top-left corner on the desktop.</summary>
+    public (int X, int Y) Position
+    {
+        get
+        {
+            var at = RL.GetWindowPosition();
+            return ((int)at.X, (int)at.Y);
+        }
+    }
+
+    /// <summary>Puts the corner there, kept on the current monitor so a monitor unplugged since cannot hide the window.</summary>
+    public void MoveOntoMonitor(int x, int y)
+    {
+        int monitor = RL.GetCurrentMonitor();
+        var origin = RL.GetMonitorPosition(monitor);
+        int left = (int)origin.X;
+        int top = (int)origin.Y;
+        int right = Math.Max(left, left + RL.GetMonitorWidth(monitor) - 100);
+        int bottom = Math.Max(top, top + RL.GetMonitorHeight(monitor) - 100);
+        RL.SetWindowPosition(Math.Clamp(x, left, right), Math.Clamp(y, top, bottom));
+    }
+
     public void RequestClose() => _closeRequested = true;
 
     public void ToggleFullscreen() => RL.ToggleBorderlessWindowed();

@@ -38,6 +38,10 @@ public interface IWindow
     int TargetFrameRate { get; set; }
 
     void RequestClose();
+
+    /// <summary>True while the window covers its monitor.</summary>
+    bool IsFullscreen { get; }
+
     void ToggleFullscreen();
 
     /// <summary>Saves the last completed frame as a PNG; false when the backend cannot.</summary>
