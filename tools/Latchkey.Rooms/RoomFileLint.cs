@@ -1,11 +1,8 @@
-using System.Text.Json.Nodes;
-
 namespace Latchkey.Rooms;
 
 /// <summary>
 /// Every fault of a repository's room files, in the tools' own words: what the level tool finds, the paintings
-/// checked against the art tool's painter list, the texts, and each room's layout and start screen against its
-/// row of data/Jsons/Level.json. For the content linter and the level tool's check.
+/// checked against the art tool's painter list, the texts, and the values its level row is made from. For the content linter and the level tool's check.
 /// </summary>
 public static class RoomFileLint
 {
@@ -19,11 +16,9 @@ public static class RoomFileLint
         }
         string data = Path.Combine(repository, "data");
         ItemTable items;
-        JsonArray? levels;
         try
         {
             items = ItemTable.Load(data);
-            levels = JsonNode.Parse(File.ReadAllText(Path.Combine(data, "Jsons", "Level.json"))) as JsonArray;
         }
         catch (Exception e) when (e is IOException or System.Text.Json.JsonException or InvalidOperationException or NullReferenceException)
         {
@@ -33,12 +28,12 @@ public static class RoomFileLint
         var painters = File.Exists(Path.Combine(repository, PainterList.File)) ? PainterList.Load(repository) : null;
         foreach (string path in files)
         {
-            problems.AddRange(Problems(path, repository, items, levels, painters));
+            problems.AddRange(Problems(path, repository, items, painters));
         }
         return problems;
     }
 
-    private static List<RoomProblem> Problems(string path, string repository, ItemTable items, JsonArray? levels, PainterList? painters)
+    private static List<RoomProblem> Problems(string path, string repository, ItemTable items, PainterList? painters)
     {
         RoomFile room;
         try
@@ -49,7 +44,7 @@ public static class RoomFileLint
         {
             return [.. e.Problems];
         }
-        var problems = new List<RoomProblem>(AgainstLevelTable(room, levels));
+        var problems = new List<RoomProblem>(LevelRowProblems(room));
         try
         {
             RoomTexts.Read(room);
@@ -76,20 +71,16 @@ public static class RoomFileLint
         return problems;
     }
 
-    private static IEnumerable<RoomProblem> AgainstLevelTable(RoomFile room, JsonArray? levels)
+    private static IEnumerable<RoomProblem> LevelRowProblems(RoomFile room)
     {
-        var row = levels?.OfType<JsonObject>().FirstOrDefault(r => r["Name"] is JsonValue v && v.TryGetValue(out string? name) && name == room.Level);
-        if (row is null)
+        try
         {
-            yield return new RoomProblem(room.Name, room.Root.Line, null, $"level '{room.Level}' has no row in data/Jsons/Level.json");
-            yield break;
+            LevelRow.Read(room);
         }
-        foreach (var (key, column) in new[] { ("layout", "SizeType"), ("startScreen", "InitScreen") })
+        catch (RoomFileException e)
         {
-            if (room.Root[key] is { IsNumber: true } given && row[column] is JsonValue v && v.TryGetValue(out int shipped) && given.Number != shipped)
-            {
-                yield return new RoomProblem(room.Name, given.Line, null, $"{key} {given.Number} is not the level table's {column} {shipped}");
-            }
+            return [room.Problem(e)];
         }
+        return [];
     }
 }
