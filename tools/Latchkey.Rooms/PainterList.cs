@@ -25,7 +25,11 @@ public sealed class PainterList(IReadOnlyDictionary<string, PainterList.Painter>
                 q["optional"]!.GetValue<bool>(), q["area"]!.GetValue<bool>(), q["painting"]!.GetValue<bool>())).ToList())));
     }
 
-    /// <summary>Every fault of the room's paintings, in the art tool's words.</summary>
+    public const string PictureNeedsPaint = "a picture needs its \"paint\": the painters that draw it";
+
+    public const string CardNeedsFace = "a card needs its \"face\": {\"field\": colour, \"paint\": …}";
+
+    /// <summary>Every fault of the room's paintings (its screens, pieces, answer and result pictures, card face), in the art tool's words.</summary>
     public List<RoomProblem> Check(RoomFile file)
     {
         var problems = new List<RoomProblem>();
@@ -36,6 +40,28 @@ public sealed class PainterList(IReadOnlyDictionary<string, PainterList.Painter>
         foreach (var piece in file.Root["pieces"]?.Items ?? [])
         {
             Paintings(file, piece["paint"], piece["piece"]?.Text ?? "?", problems);
+        }
+        var texts = file.Root["texts"];
+        foreach (var picture in (texts?["answers"]?.Items ?? []).Concat(file.Root["results"]?.Items ?? []))
+        {
+            string name = picture["picture"] is { IsString: true } n ? n.Text : "?";
+            if (picture["paint"] is null)
+            {
+                problems.Add(new RoomProblem(file.Name, picture.Line, name, PictureNeedsPaint));
+            }
+            Paintings(file, picture["paint"], name, problems);
+        }
+        if (texts?["card"] is { } card)
+        {
+            string name = "card_" + (card["id"] is { IsNumber: true } id ? id.Number.ToString(System.Globalization.CultureInfo.InvariantCulture) : "?");
+            if (card["face"] is not { } face)
+            {
+                problems.Add(new RoomProblem(file.Name, card.Line, name, CardNeedsFace));
+            }
+            else
+            {
+                Paintings(file, face["paint"], name, problems);
+            }
         }
         return problems;
     }

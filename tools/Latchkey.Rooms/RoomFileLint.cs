@@ -57,6 +57,7 @@ public static class RoomFileLint
         {
             problems.AddRange(painters.Check(room));
         }
+        problems.AddRange(ResultPictureProblems(room));
         Placements art;
         try
         {
@@ -69,6 +70,24 @@ public static class RoomFileLint
         }
         problems.AddRange(TemplateBuilder.Build(room, art, items).Problems);
         return problems;
+    }
+
+    /// <summary>A block's "Result" that shows a picture the day's "results" do not paint: the panel would show nothing.</summary>
+    private static IEnumerable<RoomProblem> ResultPictureProblems(RoomFile room)
+    {
+        var painted = (room.Root["results"]?.Items ?? []).Select(r => r["picture"]).OfType<RoomValue>().Where(p => p.IsString).Select(p => p.Text).ToHashSet();
+        foreach (var block in room.Root["blocks"]?.Items ?? [])
+        {
+            foreach (var line in block["do"]?.Items ?? [])
+            {
+                if (line.IsArray && line.Items is [{ IsString: true, Text: "Result" }, { IsString: true } result, ..]
+                    && result.Text.IndexOf('-') is var dash and > 0 && !painted.Contains(result.Text[(dash + 1)..]))
+                {
+                    yield return new RoomProblem(room.Name, result.Line, block["name"] is { IsString: true } name ? name.Text : null,
+                        $"result picture '{result.Text[(dash + 1)..]}' is not among the day's \"results\"");
+                }
+            }
+        }
     }
 
     private static IEnumerable<RoomProblem> LevelRowProblems(RoomFile room)

@@ -57,6 +57,26 @@ public sealed class RoomFileLintTests : IDisposable
         ], Lint());
     }
 
+    [Fact]
+    public void A_result_must_show_a_picture_the_day_paints()
+    {
+        Room("""
+            {
+              "level": "Day01",
+              "layout": 0,
+              "startScreen": 1,
+              "results": [{ "picture": "d01_win", "paint": { "painter": "Rug", "r": [0, 0, 10, 10] } }],
+              "room": [{ "tappable": "drawer", "name": "Drawer" }, { "pickup": "hanger", "name": "Hanger", "item": 1003 }],
+              "blocks": [
+                { "name": "Win", "when": ["Tapped", "Drawer"], "do": [["Result", "win-d01_win"]] },
+                { "name": "Lose", "when": ["Tapped", "Hanger"], "do": [["Result", "lose-d01_lose"]] },
+              ],
+            }
+            """);
+
+        Assert.Equal(["content/Day01.room.jsonc:9: piece 'Lose': result picture 'd01_lose' is not among the day's \"results\""], Lint());
+    }
+
     private string[] Lint() => RoomFileLint.Run(repository).Select(p => p.ToString()).ToArray();
 
     private void Room(string text) => Write("content/Day01.room.jsonc", text);
