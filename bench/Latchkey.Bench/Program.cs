@@ -31,6 +31,7 @@ if (desktop is null || display is null)
     string why = desktop is null ? "the desktop build was not found" : "no Xvfb to draw on";
     figures.Insert(0, Figure.NotMeasured("Start-up to first drawn frame", "ms", 1.5, GoalKind.RatioAtMost, why));
     figures.Add(Figure.NotMeasured("Frame cost, rendered (vsync off)", "ms", 1.2, GoalKind.RatioAtMost, why));
+    figures.Add(Figure.NotMeasured("CPU of a still screen in the window", "%", 0.15, GoalKind.RatioAtMost, why));
     figures.Add(Figure.NotMeasured("Peak resident memory", "MB", 1.1, GoalKind.RatioAtMost, why));
     figures.Add(Figure.NotMeasured("Growth of peak memory, first built level to the last", "MB", 15, GoalKind.ValueAtMost, why));
 }
@@ -138,6 +139,7 @@ else
     }
     figures.Add(new Figure($"Frame cost, rendered (vsync off, mean of {RenderedFrames}, median of {Repeats} runs)", Median(engineFrames), "ms", Median(bareFrames), $"bare raylib: the same {quads} quads and {texts} texts", 1.2, GoalKind.RatioAtMost));
     figures.Add(new Figure($"Frame CPU time, rendered, all threads (vsync off, mean of {RenderedFrames}, median of {Repeats} runs)", Median(engineCpu), "ms", Median(bareCpu), $"bare raylib: the same {quads} quads and {texts} texts", 1.2, GoalKind.RatioAtMost));
+    IdleCpu.Measure(desktop, display.Name, figures, notes);
     notes.Add("Peak resident memory per level run: " + string.Join(", ", levelPeaks) + $"; a bare raylib window that draws one frame: {bareWindowPeak / 1024.0:0} MB.");
     figures.Add(new Figure("Peak resident memory (VmHWM; game start-up, every built level, bench room)", enginePeak / 1024.0, "MB", barePeak / 1024.0, "bare raylib replaying the same atlases", 1.1, GoalKind.RatioAtMost));
     if (levelGrowths.Count > 0)

@@ -9,6 +9,9 @@ public static class FlowSettings
     /// <summary>The key of the float variable that gives every sound effect its volume.</summary>
     public const string VolumeKey = "Volume";
 
+    /// <summary>The key of the boolean variable that silences every sound while true; a flowchart without it is never muted.</summary>
+    public const string MutedKey = "IsMuted";
+
     /// <summary>The flowchart whose float "Volume" sound effects play at (the game's data flowchart); none plays at 1.</summary>
     public static Flowchart? VolumeSource { get; set; }
 
@@ -20,5 +23,9 @@ public static class FlowSettings
 
     /// <summary>The effects volume now: "Volume" of <see cref="VolumeSource"/>; a variable of another type is a cast error.</summary>
     public static float EffectsVolume =>
-        EngineObject.IsAlive(VolumeSource) ? VolumeSource.GetFloatVariable(VolumeKey) : 1f;
+        EngineObject.IsAlive(VolumeSource) ? EffectsVolumeOf(VolumeSource) : 1f;
+
+    /// <summary>A flowchart's "Volume", or 0 while its "IsMuted" is true; the stored level stays as the player set it.</summary>
+    public static float EffectsVolumeOf(Flowchart data) =>
+        data.GetVariable<Variables.BooleanVariable>(MutedKey) is { Value: true } ? 0f : data.GetFloatVariable(VolumeKey);
 }

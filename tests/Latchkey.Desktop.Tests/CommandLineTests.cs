@@ -13,7 +13,7 @@ public sealed class CommandLineTests
     {
         var o = Parse();
 
-        Assert.Equal((450, 800, false, false, false), (o.WindowWidth, o.WindowHeight, o.Fullscreen, o.NoAds, o.Headless));
+        Assert.Equal((450, 800, false, false, false, false), (o.WindowWidth, o.WindowHeight, o.Fullscreen, o.NoAds, o.Headless, o.AlwaysRedraw));
         Assert.Null(o.Frames);
         Assert.Null(o.TestLevel);
     }
@@ -22,12 +22,12 @@ public sealed class CommandLineTests
     public void Every_option_lands_in_its_place()
     {
         var o = Parse("--data-dir", "/tmp/saves", "--lang", "Japanese", "--window", "720x1280", "--fullscreen", "--no-ads",
-            "--ads-framework", "--test-level", "Day03", "--screenshot", "shot.png", "--frames", "90", "--open-panel", "Level_Panel,level:2");
+            "--always-redraw", "--ads-framework", "--test-level", "Day03", "--screenshot", "shot.png", "--frames", "90", "--open-panel", "Level_Panel,level:2");
 
         Assert.Equal("/tmp/saves", o.DataDir);
         Assert.Equal("Japanese", o.Language);
         Assert.Equal((720, 1280), (o.WindowWidth, o.WindowHeight));
-        Assert.True(o.Fullscreen && o.NoAds && o.AdsFramework);
+        Assert.True(o.Fullscreen && o.NoAds && o.AdsFramework && o.AlwaysRedraw);
         Assert.Equal("Day03", o.TestLevel);
         Assert.Equal(("shot.png", 90), (o.Screenshot, o.Frames));
         Assert.Equal(new[] { "Level_Panel", "level:2" }, o.OpenPanels);

@@ -41,6 +41,37 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(File.Exists(Path.Combine(saves, "Level.json")));
     }
 
+    [Theory]
+    [InlineData(null, false, false)]
+    [InlineData(null, true, true)]
+    [InlineData("{\"_AlwaysRedraw\":{\"type\":\"int\",\"value\":1}}", false, true)]
+    [InlineData("{\"_AlwaysRedraw\":{\"type\":\"int\",\"value\":0}}", false, false)]
+    public void A_still_level_map_keeps_its_picture_unless_the_flag_or_the_preference_says_always_redraw(string? prefs, bool flag, bool always)
+    {
+        Directory.CreateDirectory(saves);
+        if (prefs is not null)
+        {
+            File.WriteAllText(Path.Combine(saves, "prefs.json"), prefs);
+        }
+        string[] args = ["--headless", "--frames", "400", "--data-dir", saves, "--lang", "en", "--open-panel", "Level_Panel"];
+        var options = CommandLine.Parse(flag ? [.. args, "--always-redraw"] : args, LaunchExtensions.All);
+        GameSession.Prepare(options);
+        var platform = new Latchkey.Engine.Headless.HeadlessPlatform();
+        using var runtime = GameSession.Start(platform, options);
+        runtime.ThrowCallbackExceptions = true;
+        Assert.Equal(0, GameSession.Run(runtime, options, LaunchExtensions.All, () => platform.Clock.Advance(1f / 60f)));
+        Assert.Equal(always, runtime.Changes.AlwaysRedraw);
+
+        // The map is up well before frame 300; then nothing on it moves.
+        int drawn = platform.Graphics.FramesDrawn;
+        for (int i = 0; i < 120; i++)
+        {
+            platform.Clock.Advance(1f / 60f);
+            runtime.RunFrame();
+        }
+        Assert.Equal(always ? drawn + 120 : drawn, platform.Graphics.FramesDrawn);
+    }
+
     [Fact]
     public void With_the_ads_framework_the_game_starts_and_its_ads_go_through_the_desktop_platform()
     {

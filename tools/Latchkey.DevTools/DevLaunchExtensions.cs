@@ -10,5 +10,6 @@ public static class DevLaunchExtensions
         .. LaunchExtensions.All,
         new Desktop.Demo.StartupBench(),
         new Desktop.Demo.LevelLoadBench(),
+        new Desktop.Demo.IdleBench(),
     ];
 }

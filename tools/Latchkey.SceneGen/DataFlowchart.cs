@@ -28,8 +28,9 @@ public static class DataFlowchart
         data.AddVariable<FloatVariable>(FlowSettings.VolumeKey).Value = VolumeSettings.DefaultVolume;
         data.AddVariable<FloatVariable>(VolumeSettings.BGVolumeVariable).Value = VolumeSettings.DefaultBGVolume;
         data.AddVariable<BooleanVariable>("IsBgMusicOn").Value = true;
+        data.AddVariable<BooleanVariable>(FlowSettings.MutedKey);
 
-        // The menu's slider has set "Volume" and "BGVolume": the music follows, both are stored.
+        // The menu has set "Volume", "BGVolume" or "IsMuted": the music follows, all three are stored.
         data.AddBlock("Volume_Changed").Add(Call(ObjectName, nameof(VolumeSettings.ApplyVolumes)));
         // The bird-defence room sends the camera back to the left screen.
         data.AddBlock("LMoveBtn").Add(Call(GameFacade.ObjectName, nameof(GameFacade.MoveRoomLeft)));
@@ -38,13 +39,14 @@ public static class DataFlowchart
         return data;
     }
 
-    /// <summary>The volume keeper beside the flowchart, once the music player and the menu's slider exist.</summary>
-    public static void AddVolumeSettings(Flowchart data, AudioSource music, Latchkey.Engine.UI.Slider? slider)
+    /// <summary>The volume keeper beside the flowchart, once the music player and the menu's sliders exist.</summary>
+    public static void AddVolumeSettings(Flowchart data, AudioSource music, Latchkey.Engine.UI.Slider? slider, Latchkey.Engine.UI.Slider? musicSlider)
     {
         var settings = data.SceneObject.AddComponent<VolumeSettings>();
         settings.Data = data;
         settings.Music = music;
         settings.VolumeSlider = slider;
+        settings.MusicSlider = musicSlider;
     }
 
     private static CallMethodByName Call(string target, string method) =>

@@ -43,6 +43,7 @@ public static class GameScene
         screen.canvasScaler = scaler;
         // The bars beside a letterboxed screen continue the backdrop the loading screen stands on.
         screen.BarColor = Backdrop;
+        screen.ScaledScreen = true;
         var facade = canvas.AddComponent<GameFacade>();
 
         var localizer = SceneObject.CreateDetached("UILocalizedConfig");
@@ -54,16 +55,16 @@ public static class GameScene
         facade.ZZ = Mask(canvas.Transform, "ZZ");
         InventoryPanel.Build(parts);
         AdPanel.Build(parts);
-        TopPanel.Build(parts);
+        var top = TopPanel.Build(parts);
         facade.UiZZ = Mask(canvas.Transform, "UiZZ");
         LevelPanel.Build(parts, levels);
         AchievementPanel.Build(parts);
         HomePanel.Build(parts);
-        HintPanel.Build(parts);
+        FreeHintTag.Build(top, HintPanel.Build(parts));
         var menu = MenuPanel.Build(parts);
         TutorialPanel.Build(parts);
         GetItemPanel.Build(parts);
-        ResultPanel.Build(parts);
+        ResultEasierButton.Build(parts, ResultPanel.Build(parts));
 
         var music = SceneObject.CreateDetached("BgAC").AddComponent<AudioSource>();
         music.Clip = Assets.Load<AudioClip>("Audios/bg");
@@ -71,7 +72,7 @@ public static class GameScene
         music.PlayOnAwake = true;
         music.Volume = VolumeSettings.DefaultBGVolume;
         facade.BgAC = music;
-        DataFlowchart.AddVolumeSettings(data, music, menu.VolumeSlider);
+        DataFlowchart.AddVolumeSettings(data, music, menu.VolumeSlider, menu.MusicSlider);
 
         facade.ClickAni = Ripple();
         var atlases = SceneObject.CreateDetached("DataPersistence_Empty");

@@ -4,7 +4,7 @@ using Latchkey.Engine.Services;
 namespace Latchkey.Desktop.App;
 
 /// <summary>
-/// Parses "latchkey [--data-dir DIR] [--lang NAME] [--window WxH] [--fullscreen] [--no-ads] [--ads-framework] [--test-level NAME]
+/// Parses "latchkey [--data-dir DIR] [--lang NAME] [--window WxH] [--fullscreen] [--no-ads] [--always-redraw] [--ads-framework] [--test-level NAME]
 /// [--screenshot FILE --frames N] [--headless --frames N]" plus the options of the extensions. Anything
 /// unknown, repeated, missing its value or out of range is a <see cref="UsageException"/>.
 /// </summary>
@@ -17,6 +17,7 @@ public static class CommandLine
         new("--window", "WxH", SetWindow),
         new("--fullscreen", null, (o, _) => o.Fullscreen = true),
         new("--no-ads", null, (o, _) => o.NoAds = true),
+        new("--always-redraw", null, (o, _) => o.AlwaysRedraw = true),
         new("--ads-framework", null, (o, _) => o.AdsFramework = true),
         new("--test-level", "NAME", (o, v) => o.TestLevel = v),
         new("--screenshot", "FILE", (o, v) => o.Screenshot = v),
@@ -111,5 +112,6 @@ public static class CommandLine
         }
         options.WindowWidth = w;
         options.WindowHeight = h;
+        options.WindowGiven = true;
     }
 }

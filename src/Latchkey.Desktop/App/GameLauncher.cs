@@ -57,13 +57,13 @@ public static class GameLauncher
         {
             throw new NoDisplayException();
         }
-        using var platform = RaylibPlatform.Unopened(new RaylibPlatformOptions
+        using var platform = RaylibPlatform.Unopened(WindowPlacement.Opening(options, new RaylibPlatformOptions
         {
             Width = options.WindowWidth,
             Height = options.WindowHeight,
             Fullscreen = options.Fullscreen,
             KeepLastFrame = options.Screenshot is not null,
-        });
+        }));
         ReadAhead.OnWorkerThread = true;
         var starting = Task.Run(() =>
         {

@@ -25,6 +25,9 @@ public static class GameSession
     public const string FirstScene = "Loading";
     public const string GameScene = "Game";
 
+    /// <summary>Preference: 1 draws every frame, as --always-redraw does; absent or 0 keeps a still screen's picture.</summary>
+    public const string AlwaysRedrawKey = "_AlwaysRedraw";
+
     /// <summary>Everything before a platform exists; returns the data folder.</summary>
     public static string Prepare(LaunchOptions options)
     {
@@ -52,6 +55,7 @@ public static class GameSession
             TestLevelScene.RequireTemplate(name, Resources.Store.DataRoot);
         }
         var runtime = new EngineRuntime(platform);
+        runtime.Changes.AlwaysRedraw = options.AlwaysRedraw || Prefs.GetInt(AlwaysRedrawKey, 0) != 0;
         if (options.AdsFramework)
         {
             // Before the first scene: the ad listener it holds routes through the framework from its first request.
@@ -89,7 +93,7 @@ public static class GameSession
             runtime.RunFrame();
             if (platform.Input.WasKeyPressed(Key.Fullscreen))
             {
-                platform.Window.ToggleFullscreen();
+                WindowSettings.ToggleFullscreen(platform.Window);
             }
             // Indexed: a frame of the running game allocates nothing, not even an enumerator.
             for (int i = 0; i < extensions.Count; i++)

@@ -6,5 +6,6 @@ public static class LaunchExtensions
     public static IReadOnlyList<ILaunchExtension> All { get; } =
     [
         new OpenPanelScript(),
+        new WindowPlacement(),
     ];
 }

@@ -11,9 +11,15 @@ public sealed class LaunchOptions
 
     public int WindowHeight { get; set; } = 800;
 
+    /// <summary>True when --window set the size: the stored size and place wait for another run.</summary>
+    public bool WindowGiven { get; set; }
+
     public bool Fullscreen { get; set; }
 
     public bool NoAds { get; set; }
+
+    /// <summary>Draws every frame even when nothing on screen changed, for a driver that loses the kept picture.</summary>
+    public bool AlwaysRedraw { get; set; }
 
     /// <summary>Developer option: ads go through the maker's ads framework over the desktop platform instead of the channel listener.</summary>
     public bool AdsFramework { get; set; }

@@ -17,12 +17,13 @@ internal sealed partial class RaylibGraphics
     private readonly List<LazyTexture> _decodingAhead = new();
 
     /// <summary>
-    /// A texture not drawn for this many frames (ten seconds at 60 a second) gives its pixels back and is
+    /// A texture not drawn for this many drawn frames (ten seconds of moving screen at 60 a second) gives its pixels back and is
     /// decoded again if it is drawn later: a level's atlas does not outlive the level, nor a closed panel's page.
     /// </summary>
     private const int UnusedAfterFrames = 600;
     private const int UnusedCheckFrames = 60;
     private long _frame;
+    private int _framesSinceUnusedCheck;
     private Font _defaultFont;
     private bool _windowOpen;
     private int _nextTextureId = 1;

@@ -15,16 +15,18 @@ internal sealed partial class RaylibGraphics : IGraphics, IDisposable
 {
     private readonly FrameTargets _frames;
     private readonly WindowViewport _viewport;
+    private readonly KeptFramePacer _keptFrames;
     private readonly ClipStack _clips = new();
     private readonly Utf8Cache _utf8 = new();
     private GreyShader? _grey;
     private bool _greyActive;
     private Vector2 _offset;
 
-    public RaylibGraphics(FrameTargets frames, WindowViewport viewport)
+    public RaylibGraphics(FrameTargets frames, WindowViewport viewport, KeptFramePacer keptFrames)
     {
         _frames = frames;
         _viewport = viewport;
+        _keptFrames = keptFrames;
     }
 
     public bool GreyAvailable => _grey?.IsAvailable ?? false;
@@ -66,7 +68,26 @@ internal sealed partial class RaylibGraphics : IGraphics, IDisposable
         _clips.Clear();
         _frames.EndAndPresent();
         RL.EndDrawing();
-        if (_frame % UnusedCheckFrames == 0) UnloadUnused();
+        CheckUnused();
+    }
+
+    /// <summary>
+    /// Nothing is swapped, so the window goes on showing the last frame it was given (a swap with nothing drawn
+    /// would show an undefined back buffer). What EndDrawing does besides is done here: the wait, then the events.
+    /// </summary>
+    public void PresentUnchanged()
+    {
+        UploadDecodedAhead();
+        _keptFrames.Wait();
+        RL.PollInputEvents();
+        CheckUnused();
+    }
+
+    private void CheckUnused()
+    {
+        if (++_framesSinceUnusedCheck < UnusedCheckFrames) return;
+        _framesSinceUnusedCheck = 0;
+        UnloadUnused();
     }
 
     public void DrawSprite(in SpriteDraw draw)

@@ -37,8 +37,9 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         _frames = new FrameTargets(options.KeepLastFrame);
         var viewport = new WindowViewport();
-        _window = new RaylibWindow(_frames, viewport);
-        _graphics = new RaylibGraphics(_frames, viewport);
+        var keptFrames = new KeptFramePacer();
+        _window = new RaylibWindow(_frames, viewport, keptFrames);
+        _graphics = new RaylibGraphics(_frames, viewport, keptFrames);
         Input = new RaylibInput(viewport);
         // Sound needs no window: sounds the first scene names can be read before it opens.
         _audio = new RaylibAudio(options.Warn);
@@ -79,6 +80,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         // Escape is the game's back key, not "quit".
         RL.SetExitKey(KeyboardKey.Null);
         _window.TargetFrameRate = _options.TargetFrameRate;
+        if (_options.X is int x && _options.Y is int y) _window.MoveOntoMonitor(x, y);
         if (_options.Fullscreen) _window.ToggleFullscreen();
         _graphics.OpenWindow(_options.Warn);
     }

@@ -10,6 +10,10 @@ public sealed record RaylibPlatformOptions
     public string Title { get; init; } = "Latchkey";
     public bool Fullscreen { get; init; }
 
+    /// <summary>Where the window's top-left corner goes on the desktop; null lets the system choose.</summary>
+    public int? X { get; init; }
+    public int? Y { get; init; }
+
     /// <summary>Frames per second to pace to; 0 or less runs unpaced.</summary>
     public int TargetFrameRate { get; init; } = 60;
 

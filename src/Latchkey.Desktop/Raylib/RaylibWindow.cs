@@ -10,13 +10,15 @@ internal sealed class RaylibWindow : IWindow
 {
     private readonly FrameTargets _frames;
     private readonly WindowViewport _viewport;
+    private readonly KeptFramePacer _keptFrames;
     private bool _closeRequested;
     private int _targetFrameRate;
 
-    public RaylibWindow(FrameTargets frames, WindowViewport viewport)
+    public RaylibWindow(FrameTargets frames, WindowViewport viewport, KeptFramePacer keptFrames)
     {
         _frames = frames;
         _viewport = viewport;
+        _keptFrames = keptFrames;
     }
 
     public int Width => RL.GetScreenWidth();
@@ -33,6 +35,14 @@ internal sealed class RaylibWindow : IWindow
 
     public bool IsFocused => RL.IsWindowFocused();
 
+    public bool IsVisible => !RL.IsWindowMinimized() && !RL.IsWindowHidden();
+
+    /// <summary>
+    /// raylib passes on no expose events, so on an X desktop without a compositor a window that passed over a
+    /// still screen would leave its mark: the picture is drawn again once a second (about 2% of drawing every frame).
+    /// </summary>
+    public int KeptFramesBeforeRepaint => 60;
+
     /// <summary>Only the window's close button or RequestClose end the game; Escape is the back key.</summary>
     public bool ShouldClose => _closeRequested || RL.WindowShouldClose();
 
@@ -42,11 +52,34 @@ internal sealed class RaylibWindow : IWindow
         set
         {
             _targetFrameRate = value;
+            _keptFrames.FramesPerSecond = value;
             RL.SetTargetFPS(value > 0 ? value : 0);
         }
     }
 
     public bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The window's top-left corner on the desktop.</summary>
+    public (int X, int Y) Position
+    {
+        get
+        {
+            var at = RL.GetWindowPosition();
+            return ((int)at.X, (int)at.Y);
+        }
+    }
+
+    /// <summary>Puts the corner there, kept on the current monitor so a monitor unplugged since cannot hide the window.</summary>
+    public void MoveOntoMonitor(int x, int y)
+    {
+        int monitor = RL.GetCurrentMonitor();
+        var origin = RL.GetMonitorPosition(monitor);
+        int left = (int)origin.X;
+        int top = (int)origin.Y;
+        int right = Math.Max(left, left + RL.GetMonitorWidth(monitor) - 100);
+        int bottom = Math.Max(top, top + RL.GetMonitorHeight(monitor) - 100);
+        RL.SetWindowPosition(Math.Clamp(x, left, right), Math.Clamp(y, top, bottom));
+    }
 
     public void RequestClose() => _closeRequested = true;
 

@@ -141,8 +141,15 @@ public abstract partial class Behaviour : Component
         }
     }
 
+    /// <summary>The behaviours whose switching on or off changes the picture.</summary>
+    private bool Draws => this is SpriteRenderer or Camera or UI.Graphic or UI.Canvas or UI.CanvasGroup or UI.RectMask or UI.CanvasScaler;
+
     private void Enable()
     {
+        if (Draws)
+        {
+            MarkDrawnChange();
+        }
         _enableCalled = true;
         try { OnEnable(); }
         catch (Exception e) when (SceneObject.Runtime.ShouldSwallow(e, this, nameof(OnEnable))) { }
@@ -154,6 +161,10 @@ public abstract partial class Behaviour : Component
 
     private void Disable()
     {
+        if (Draws)
+        {
+            MarkDrawnChange();
+        }
         _enableCalled = false;
         SceneObject.Runtime.Behaviours.Unregister(this);
         try { OnDisable(); }

@@ -57,6 +57,26 @@ public abstract class Component : EngineObject
 
     internal void AttachTo(SceneObject owner) => _owner = owner;
 
+    /// <summary>Something this component draws changed: the next frame is drawn, if the object is on screen.</summary>
+    private protected void MarkDrawnChange()
+    {
+        if (_owner is { ActiveInHierarchy: true } owner)
+        {
+            owner.Runtime.Changes.Mark();
+        }
+    }
+
+    /// <summary>Stores a drawn value; only a different value marks the frame, so setting the same one every frame costs no redraw.</summary>
+    private protected void SetDrawn<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+        field = value;
+        MarkDrawnChange();
+    }
+
     /// <summary>The object became active in hierarchy: wake (once), then enable.</summary>
     internal virtual void OnObjectActivated()
     {

@@ -4,8 +4,9 @@ public sealed partial class EngineRuntime
 {
     /// <summary>
     /// One frame: time, input poll, input stages, fixed steps (FixedUpdate, fixed stages), Start for new
-    /// behaviours, Update, update stages, delayed calls, routines, LateUpdate, late stages, audio, drawing,
-    /// end-of-frame routines, pending destruction, scene loads, the main-thread queue, end stages.
+    /// behaviours, Update, update stages, delayed calls, routines, LateUpdate, late stages, audio, drawing (or
+    /// keeping the last picture when nothing drawn changed), end-of-frame routines, pending destruction, scene
+    /// loads, the main-thread queue, end stages.
     /// </summary>
     public void RunFrame()
     {
@@ -26,14 +27,22 @@ public sealed partial class EngineRuntime
         Stages.Run(FrameSlot.LateUpdate, this);
         Platform.Audio.Update();
 
-        Platform.Graphics.BeginFrame(ClearColor.ToRgba());
-        try
+        var clear = ClearColor.ToRgba();
+        if (Changes.TakeDraw(Platform.Window, clear))
         {
-            Stages.Run(FrameSlot.Draw, this);
+            Platform.Graphics.BeginFrame(clear);
+            try
+            {
+                Stages.Run(FrameSlot.Draw, this);
+            }
+            finally
+            {
+                Platform.Graphics.EndFrame();
+            }
         }
-        finally
+        else
         {
-            Platform.Graphics.EndFrame();
+            Platform.Graphics.PresentUnchanged();
         }
 
         Routines.ResumeAtEndOfFrame();

@@ -20,6 +20,7 @@ public sealed partial class EngineRuntime : IDisposable
         Platform = platform ?? throw new ArgumentNullException(nameof(platform));
         Time = new EngineTime(platform.Clock);
         Stages = new FrameStages();
+        Changes = new FrameChanges();
         MainThread = new MainThreadQueue();
         Behaviours = new BehaviourRegistry();
         Routines = new RoutineScheduler(this);
@@ -39,6 +40,9 @@ public sealed partial class EngineRuntime : IDisposable
 
     /// <summary>Systems plugged into the frame loop (pointer events, physics, tweening, audio, drawing).</summary>
     public FrameStages Stages { get; }
+
+    /// <summary>Whether this frame draws: marked by every change to what is drawn.</summary>
+    public FrameChanges Changes { get; }
 
     /// <summary>Actions posted from other threads, run on the main thread near the end of a frame.</summary>
     public MainThreadQueue MainThread { get; }

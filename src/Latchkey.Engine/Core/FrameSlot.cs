@@ -21,7 +21,10 @@ public enum FrameSlot
     /// <summary>After LateUpdate, before drawing: audio sources, camera follow.</summary>
     LateUpdate,
 
-    /// <summary>Between Graphics.BeginFrame and EndFrame: the draw pass reads state, changes nothing.</summary>
+    /// <summary>
+    /// Between Graphics.BeginFrame and EndFrame: the draw pass reads state, changes nothing. Not run on a frame that
+    /// keeps the last picture, so a stage that draws state of its own calls <see cref="FrameChanges.Mark"/> when it changes.
+    /// </summary>
     Draw,
 
     /// <summary>Last, after destruction, scene loads and the main-thread queue.</summary>

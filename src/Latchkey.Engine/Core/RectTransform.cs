@@ -24,32 +24,32 @@ public sealed class RectTransform : Transform
     public Vector2 AnchorMin
     {
         get => _anchorMin;
-        set { _anchorMin = value; SetDirty(); }
+        set => SetRect(ref _anchorMin, value);
     }
 
     public Vector2 AnchorMax
     {
         get => _anchorMax;
-        set { _anchorMax = value; SetDirty(); }
+        set => SetRect(ref _anchorMax, value);
     }
 
     /// <summary>Fraction of its own rect that is its origin; changing it moves the rect, not the pivot point.</summary>
     public Vector2 Pivot
     {
         get => _pivot;
-        set { _pivot = value; SetDirty(); }
+        set => SetRect(ref _pivot, value);
     }
 
     public Vector2 AnchoredPosition
     {
         get => _anchoredPosition;
-        set { _anchoredPosition = value; SetDirty(); }
+        set => SetRect(ref _anchoredPosition, value);
     }
 
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set { _sizeDelta = value; SetDirty(); }
+        set => SetRect(ref _sizeDelta, value);
     }
 
     /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
@@ -167,6 +167,16 @@ public sealed class RectTransform : Transform
         _pivot = other._pivot;
         _anchoredPosition = other._anchoredPosition;
         _sizeDelta = other._sizeDelta;
+        SetDirty();
+    }
+
+    private void SetRect(ref Vector2 field, Vector2 value)
+    {
+        if (field == value)
+        {
+            return;
+        }
+        field = value;
         SetDirty();
     }
 

@@ -115,6 +115,7 @@ public sealed partial class SceneObject
             return;
         }
         _activeInHierarchy = true;
+        Runtime.Changes.Mark();
         marked.Add(this);
         var children = _transform._children;
         for (int i = 0; i < children.Count; i++)
@@ -131,6 +132,7 @@ public sealed partial class SceneObject
         {
             return;
         }
+        Runtime.Changes.Mark();
         if (now)
         {
             ActivateTree();

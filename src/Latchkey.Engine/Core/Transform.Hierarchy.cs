@@ -211,7 +211,7 @@ public partial class Transform
         SetDirty();
     }
 
-    private static void MoveWithin<T>(List<T> list, T item, int to) where T : class
+    private void MoveWithin<T>(List<T> list, T item, int to) where T : class
     {
         int from = list.IndexOf(item);
         to = Math.Clamp(to, 0, list.Count - 1);
@@ -219,6 +219,8 @@ public partial class Transform
         {
             list.RemoveAt(from);
             list.Insert(to, item);
+            // Sibling order is draw order.
+            MarkDrawnChange();
         }
     }
 

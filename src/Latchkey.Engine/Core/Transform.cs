@@ -28,6 +28,10 @@ public partial class Transform : Component
         get => ComputeLocalPosition();
         set
         {
+            if (value == ComputeLocalPosition())
+            {
+                return;
+            }
             ApplyLocalPosition(value);
             SetDirty();
         }
@@ -38,7 +42,12 @@ public partial class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var normal = Quaternion.Normalize(value);
+            if (normal == _localRotation)
+            {
+                return;
+            }
+            _localRotation = normal;
             SetDirty();
         }
     }
@@ -55,6 +64,10 @@ public partial class Transform : Component
         get => _localScale;
         set
         {
+            if (value == _localScale)
+            {
+                return;
+            }
             _localScale = value;
             SetDirty();
         }
@@ -99,8 +112,14 @@ public partial class Transform : Component
 
     internal virtual void ApplyLocalPosition(Vector3 value) => _localPosition = value;
 
-    /// <summary>Marks this transform and everything below for a matrix rebuild.</summary>
+    /// <summary>Marks this transform and everything below for a matrix rebuild, and the frame for drawing.</summary>
     internal void SetDirty()
+    {
+        MarkDrawnChange();
+        SetTreeDirty();
+    }
+
+    private void SetTreeDirty()
     {
         if (_dirty && _inverseDirty)
         {
@@ -111,7 +130,7 @@ public partial class Transform : Component
         _inverseDirty = true;
         for (int i = 0; i < _children.Count; i++)
         {
-            _children[i].SetDirty();
+            _children[i].SetTreeDirty();
         }
     }
 

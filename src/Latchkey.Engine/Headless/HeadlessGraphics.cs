@@ -22,6 +22,12 @@ public sealed class HeadlessGraphics : IGraphics
 
     public int FramesDrawn { get; private set; }
 
+    /// <summary>The colour the last drawn frame was cleared to.</summary>
+    public ColorRgba LastClear { get; private set; }
+
+    /// <summary>Frames that drew nothing new and kept the last one (<see cref="PresentUnchanged"/>).</summary>
+    public int FramesKept { get; private set; }
+
     public int LiveTextureCount => _liveTextures.Count;
 
     public bool InFrame { get; private set; }
@@ -67,6 +73,7 @@ public sealed class HeadlessGraphics : IGraphics
             throw new InvalidOperationException("BeginFrame called twice without EndFrame");
         }
         InFrame = true;
+        LastClear = clear;
         _current.Clear();
     }
 
@@ -75,6 +82,15 @@ public sealed class HeadlessGraphics : IGraphics
         InFrame = false;
         (_current, _last) = (_last, _current);
         FramesDrawn++;
+    }
+
+    public void PresentUnchanged()
+    {
+        if (InFrame)
+        {
+            throw new InvalidOperationException("PresentUnchanged called inside BeginFrame/EndFrame");
+        }
+        FramesKept++;
     }
 
     public void DrawSprite(in SpriteDraw draw) =>

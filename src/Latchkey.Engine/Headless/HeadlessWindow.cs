@@ -25,6 +25,11 @@ public sealed class HeadlessWindow : IWindow
 
     public bool IsFocused { get; set; } = true;
 
+    /// <summary>Set false to stand for a hidden or minimised window.</summary>
+    public bool IsVisible { get; set; } = true;
+
+    public int KeptFramesBeforeRepaint { get; set; }
+
     public bool ShouldClose { get; private set; }
 
     public int TargetFrameRate { get; set; } = 60;

@@ -31,6 +31,12 @@ public interface IGraphics
     void BeginFrame(ColorRgba clear);
     void EndFrame();
 
+    /// <summary>
+    /// A frame with nothing new to draw, in place of BeginFrame and EndFrame: the screen keeps the last frame,
+    /// and the backend still paces the frame and reads the machine's input events as EndFrame would.
+    /// </summary>
+    void PresentUnchanged();
+
     void DrawSprite(in SpriteDraw draw);
     void DrawText(FontHandle font, string text, Vector2 position, float fontSize, float spacing, float rotationDegrees, ColorRgba color);
     Vector2 MeasureText(FontHandle font, string text, float fontSize, float spacing);

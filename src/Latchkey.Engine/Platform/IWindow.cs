@@ -23,12 +23,25 @@ public interface IWindow
     void SetViewport(ScreenViewport viewport, ColorRgba barColor);
 
     bool IsFocused { get; }
+
+    /// <summary>False while the window is hidden or minimised: nothing is drawn then.</summary>
+    bool IsVisible { get; }
+
+    /// <summary>
+    /// Frames a still picture is kept before it is drawn again all the same; 0 keeps it for good. A desktop without
+    /// a compositor does not keep what another window covered, and the backend may not hear of it.
+    /// </summary>
+    int KeptFramesBeforeRepaint { get; }
     bool ShouldClose { get; }
 
     /// <summary>Frames per second the window paces itself to; 0 or less means unpaced.</summary>
     int TargetFrameRate { get; set; }
 
     void RequestClose();
+
+    /// <summary>True while the window covers its monitor.</summary>
+    bool IsFullscreen { get; }
+
     void ToggleFullscreen();
 
     /// <summary>Saves the last completed frame as a PNG; false when the backend cannot.</summary>

@@ -23,13 +23,13 @@ public sealed class Camera : Behaviour
     public float OrthographicSize
     {
         get => _orthographicSize;
-        set => _orthographicSize = value > 0f && float.IsFinite(value)
+        set => SetDrawn(ref _orthographicSize, value > 0f && float.IsFinite(value)
             ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), value, "orthographic size must be a positive number");
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "orthographic size must be a positive number"));
     }
 
     /// <summary>Colour the frame is cleared to while this is the main camera.</summary>
-    public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 1f);
+    public Color BackgroundColor { get; set => SetDrawn(ref field, value); } = new(0.19f, 0.3f, 0.47f, 1f);
 
     /// <summary>Width of the screen it draws to: the window's viewport.</summary>
     public int PixelWidth => SceneObject.Runtime.Platform.Window.Viewport.Width;

@@ -15,13 +15,13 @@ public sealed class SpriteRenderer : Behaviour, IColorTarget, ISpriteTarget
     internal int _slot = -1;
     private RenderSystem? _system;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => SetDrawn(ref field, value); }
 
     /// <summary>Tint multiplied into the sprite, alpha included.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get; set => SetDrawn(ref field, value); } = Color.White;
 
     /// <summary>Id of the sorting layer (see <see cref="SortingLayer"/>); 0 is "Default".</summary>
-    public int SortingLayerId { get; set; }
+    public int SortingLayerId { get; set => SetDrawn(ref field, value); }
 
     /// <summary>The sorting layer by name; an unknown name is an error.</summary>
     public string SortingLayerName
@@ -31,14 +31,14 @@ public sealed class SpriteRenderer : Behaviour, IColorTarget, ISpriteTarget
     }
 
     /// <summary>Order inside the layer; higher draws later (on top).</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder { get; set => SetDrawn(ref field, value); }
 
     /// <summary>Draws the sprite desaturated (the grey material).</summary>
-    public bool Grey { get; set; }
+    public bool Grey { get; set => SetDrawn(ref field, value); }
 
-    public bool FlipX { get; set; }
+    public bool FlipX { get; set => SetDrawn(ref field, value); }
 
-    public bool FlipY { get; set; }
+    public bool FlipY { get; set => SetDrawn(ref field, value); }
 
     /// <summary>The sprite's rectangle in the object's local space (pivot at the origin); empty without a sprite.</summary>
     public Rect LocalBounds => Sprite is { } s ? new Rect(s.BoundsMin, s.Size) : default;

@@ -19,7 +19,7 @@ public sealed class Canvas : Behaviour
     private bool _registered;
     private FitInputs _fitted;
 
-    public int SortingLayerId { get; set; }
+    public int SortingLayerId { get; set => SetDrawn(ref field, value); }
 
     public string SortingLayerName
     {
@@ -27,10 +27,10 @@ public sealed class Canvas : Behaviour
         set => SortingLayerId = SortingLayer.RequireId(value);
     }
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder { get; set => SetDrawn(ref field, value); }
 
     /// <summary>World distance in front of the camera.</summary>
-    public float PlaneDistance { get; set; } = 100f;
+    public float PlaneDistance { get; set => SetDrawn(ref field, value); } = 100f;
 
     /// <summary>Screen pixels per canvas unit, from the last fit.</summary>
     public float ScaleFactor { get; private set; } = 1f;

@@ -12,7 +12,7 @@ public sealed class CanvasGroup : Behaviour
     public float Alpha
     {
         get => _alpha;
-        set => _alpha = MathUtil.Clamp01(value);
+        set => SetDrawn(ref _alpha, MathUtil.Clamp01(value));
     }
 
     public bool Interactable { get; set; } = true;

@@ -9,13 +9,13 @@ namespace Latchkey.Engine.UI;
 /// </summary>
 public abstract class Graphic : Behaviour, IColorTarget
 {
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get; set => SetDrawn(ref field, value); } = Color.White;
 
     /// <summary>When false the pointer passes through this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>Multiplied into Color by a selectable's transition (pressed, disabled); white otherwise.</summary>
-    internal Color TransitionTint { get; set; } = Color.White;
+    internal Color TransitionTint { get; set => SetDrawn(ref field, value); } = Color.White;
 
     public RectTransform RectTransform => SceneObject.RectTransform
         ?? throw new InvalidOperationException($"graphic '{Name}' has no rect transform");

@@ -12,23 +12,23 @@ public sealed class Image : Graphic, ISpriteTarget
 {
     [SerializeField] private float _fillAmount = 1f;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => SetDrawn(ref field, value); }
 
-    public ImageType Type { get; set; }
+    public ImageType Type { get; set => SetDrawn(ref field, value); }
 
     /// <summary>Simple images keep the sprite's shape inside the rect, placed by the pivot.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect { get; set => SetDrawn(ref field, value); }
 
     /// <summary>Part of the width shown by a filled image, 0..1.</summary>
     public float FillAmount
     {
         get => _fillAmount;
-        set => _fillAmount = MathUtil.Clamp01(value);
+        set => SetDrawn(ref _fillAmount, MathUtil.Clamp01(value));
     }
 
-    public FillOrigin FillOrigin { get; set; }
+    public FillOrigin FillOrigin { get; set => SetDrawn(ref field, value); }
 
-    public bool Grey { get; set; }
+    public bool Grey { get; set => SetDrawn(ref field, value); }
 
     /// <summary>Sizes the rect to the sprite's pixels (anchors collapsed to the lower one).</summary>
     public void SetNativeSize()

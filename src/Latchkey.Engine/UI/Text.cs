@@ -17,21 +17,21 @@ public sealed class Text : Graphic
     public string Value
     {
         get => _value;
-        set => _value = value ?? "";
+        set => SetDrawn(ref _value, value ?? "");
     }
 
-    public float FontSize { get; set; } = 28f;
+    public float FontSize { get; set => SetDrawn(ref field, value); } = 28f;
 
     /// <summary>Extra space between characters, canvas units.</summary>
-    public float CharacterSpacing { get; set; }
+    public float CharacterSpacing { get; set => SetDrawn(ref field, value); }
 
     /// <summary>Distance between line tops as a multiple of the font size.</summary>
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing { get; set => SetDrawn(ref field, value); } = 1f;
 
-    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor Alignment { get; set => SetDrawn(ref field, value); } = TextAnchor.UpperLeft;
 
     /// <summary>Break lines that are wider than the rect; off, only newlines break.</summary>
-    public bool Wrap { get; set; } = true;
+    public bool Wrap { get; set => SetDrawn(ref field, value); } = true;
 
     /// <summary>The lines as last laid out for drawing (empty before the first draw or Layout).</summary>
     public IReadOnlyList<TextLine> Lines => _layout.Lines;

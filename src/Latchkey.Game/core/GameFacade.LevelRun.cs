@@ -36,6 +36,7 @@ public sealed partial class GameFacade
         {
             // Asked for now: PNG pages decode on workers while the level is set up, compressed pages are read at its first frame.
             SpriteTextures.Prepare(room);
+            Assist.OnLevelLoaded(level.Id, room);
             SetLevelInitData(level);
             if (WithHintManager("IsJieSuan") is { } hints)
             {
@@ -113,6 +114,8 @@ public sealed partial class GameFacade
     public void ReturnToLevelMap()
     {
         RemoveLevelGo();
+        // The bar's items belonged to the room just removed; the next level would empty it anyway.
+        WithInventoryBar("RemoveAllItem")?.RemoveAllItem();
         SoundPlayer.StopMusic();
         var ui = UIManager.Instance;
         ui.PopAllPanel();
@@ -213,8 +216,8 @@ public sealed partial class GameFacade
 
     private static void Show(Component? element, bool shown) => element?.SceneObject.SetActive(shown);
 
-    /// <summary>The effects volume: the data flowchart's float "Volume".</summary>
-    private float EffectsVolume => RequireDataFlowchart().GetFloatVariable(FlowSettings.VolumeKey);
+    /// <summary>The effects volume: the data flowchart's float "Volume", silent while muted.</summary>
+    private float EffectsVolume => FlowSettings.EffectsVolumeOf(RequireDataFlowchart());
 
     private LevelSystem RequireLevelSystem() => mLevelSystem
         ?? throw new InvalidOperationException("the level catalogue is made at start-up; the facade has not started yet");

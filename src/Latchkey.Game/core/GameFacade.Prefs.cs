@@ -7,6 +7,8 @@ public sealed partial class GameFacade
     public const string VolumeKey = "_Volume";
     public const string BGVolumeKey = "_BGVolume";
     public const string IsBgMusicOnKey = "_IsBgMusicOn";
+    /// <summary>1 while the player has muted every sound; the volumes keep their levels meanwhile.</summary>
+    public const string MuteKey = "_Mute";
     public const string FirstEnterLevelKey = "_FirstEnterLevel";
     public const string FirstPlayOpeningAniKey = "_FirstPlayOpeningAni";
 
@@ -18,6 +20,10 @@ public sealed partial class GameFacade
             Prefs.SetFloat(VolumeKey, 0.4f);
             Prefs.SetFloat(BGVolumeKey, 0.2f);
             Prefs.SetInt(IsBgMusicOnKey, 1);
+        }
+        if (!Prefs.HasKey(MuteKey))
+        {
+            Prefs.SetInt(MuteKey, 0);
         }
         var flowchart = RequireDataFlowchart();
         flowchart.SetBooleanVariable("IsTest", IsTest);

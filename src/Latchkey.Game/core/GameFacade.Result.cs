@@ -42,6 +42,11 @@ public sealed partial class GameFacade
         yield return new WaitForSeconds(ResultDelay);
 
         var levels = RequireLevelSystem();
+        if (ResAarry[0] is "lose" or "win")
+        {
+            // Asked while the room is still there: whether it hosts a mini-game decides the offer.
+            Assist.OnResult(levels.CurrLevel.Id, ResAarry[0] == "lose", levels.CurrLevel_Go);
+        }
         levels.RemoveCurrLevelGo();
         SoundPlayer.StopMusic();
         var level = levels.CurrLevel;
@@ -80,9 +85,11 @@ public sealed partial class GameFacade
             Show(panel.NextStage_Bt, false);
             Show(panel.ResetLevel_Bt, true);
             Show(panel.ZhuYe_Bt, true);
+            Show(panel.Easier_Bt, Assist.IsOffered);
         }
         else
         {
+            Show(panel.Easier_Bt, false);
             if (!level.UsedUnLockNewLv)
             {
                 levels.UpdateLevelInfo2(level);

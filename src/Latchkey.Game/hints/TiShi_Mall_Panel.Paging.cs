@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Latchkey.Engine;
 
@@ -72,37 +71,6 @@ public sealed partial class TiShi_Mall_Panel
     {
         TiShi_Left_Bt?.SetActive(false);
         TiShi_Right_Bt?.SetActive(false);
-    }
-
-    /// <summary>
-    /// One step of the text-hint button's countdown (nothing drives it): a second off per second of frames,
-    /// shown as mm:ss, the button usable again at zero.
-    /// </summary>
-    public void UpdateAdWaitTime(float deltaTime)
-    {
-        updateCD -= deltaTime;
-        if (updateCD > 0f)
-        {
-            return;
-        }
-
-        AdWaitTime--;
-        if (AdWaiteTime_Text is not null)
-        {
-            AdWaiteTime_Text.Value = (AdWaitTime / 60).ToString("00", CultureInfo.InvariantCulture) + ":" +
-                (AdWaitTime % 60).ToString("00", CultureInfo.InvariantCulture);
-        }
-
-        updateCD = 1f;
-        if (AdWaitTime <= 0)
-        {
-            if (GetTextTip_Bt is not null)
-            {
-                GetTextTip_Bt.Interactable = true;
-            }
-
-            IsCanShowADBt = true;
-        }
     }
 
     private void MoveStrip(float dx)

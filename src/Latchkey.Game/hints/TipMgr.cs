@@ -148,8 +148,24 @@ public sealed partial class TipMgr : Behaviour, IHintManager
         return null;
     }
 
-    public void ChangeTiShi_Bt()
+    /// <summary>After a level load: the free text hint's wait starts from the full time.</summary>
+    public void ChangeTiShi_Bt() => tiShi_Mall_Panel?.RestartAdWaitTime();
+
+    /// <summary>True when the current level has a text hint and its first one is still locked.</summary>
+    public bool CurrentTextTipLocked()
     {
+        if (PlayedLevel.CurrentId is not { } level)
+        {
+            return false;
+        }
+        for (int i = 0; i < TextTips.Count; i++)
+        {
+            if (TextTips[i].Level == level)
+            {
+                return !TextTips[i].UnLock;
+            }
+        }
+        return false;
     }
 
     public void HideCheckAnswertTipBt()

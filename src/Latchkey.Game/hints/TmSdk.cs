@@ -37,6 +37,15 @@ public sealed partial class TmSdk : MonoSingleton<TmSdk>, IRewardHooks
             return;
         }
 
+        if (kind != RewardType.AnwserTip && TipMgr.Instance?.tiShi_Mall_Panel is { IsFreeTextHintReady: true })
+        {
+            // The wait is over: the text hint needs no video (and no ads at all). Answers always do.
+            Log.Info("免费文字提示");
+            mcuRewardType = kind;
+            RewardAdResultCallBack(kind);
+            return;
+        }
+
         if (!IsInitAd)
         {
             return;
@@ -89,6 +98,9 @@ public sealed partial class TmSdk : MonoSingleton<TmSdk>, IRewardHooks
                 OpenNextStage(tips, level);
                 break;
         }
+
+        // Any hint given starts the free hint's wait again.
+        tips.tiShi_Mall_Panel?.RestartAdWaitTime();
     }
 
     private static void GrantText(TipMgr tips, int level)

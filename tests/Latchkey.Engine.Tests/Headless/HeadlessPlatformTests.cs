@@ -61,6 +61,8 @@ public sealed class HeadlessPlatformTests : HostedTest
         Host.Runtime.Stages.Add(FrameSlot.Draw, painter);
         Host.Step();
         painter.Sprites = 3;
+        // The engine cannot see a custom stage's own state: it says its picture changed.
+        Host.Runtime.Changes.Mark();
         Host.Step();
         var g = Host.Platform.Graphics;
         Assert.Equal(3, g.CountLast(DrawCallKind.Sprite));

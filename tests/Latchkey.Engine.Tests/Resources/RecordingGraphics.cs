@@ -36,6 +36,10 @@ public sealed class RecordingGraphics : IGraphics
     {
     }
 
+    public void PresentUnchanged()
+    {
+    }
+
     public void DrawSprite(in SpriteDraw draw)
     {
     }

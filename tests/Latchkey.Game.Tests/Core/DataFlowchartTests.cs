@@ -46,6 +46,7 @@ public sealed class DataFlowchartTests : IDisposable
         Assert.Equal(0.4f, Prefs.GetFloat("_Volume"));
         Assert.Equal(0.2f, Prefs.GetFloat("_BGVolume"));
         Assert.Equal(1, Prefs.GetInt("_IsBgMusicOn"));
+        Assert.Equal(0, Prefs.GetInt("_Mute", -1));
         Assert.Equal(0, Prefs.GetInt("_FirstEnterLevel", -1));
         Assert.Equal(0, Prefs.GetInt("_FirstPlayOpeningAni", -1));
     }

@@ -20,6 +20,7 @@ public static class FacadeFixture
         data.AddVariable<IntegerVariable>("CurrScreen");
         data.AddVariable<FloatVariable>("Volume").Value = 0.4f;
         data.AddVariable<FloatVariable>("BGVolume").Value = 0.2f;
+        data.AddVariable<BooleanVariable>("IsMuted");
         var facade = canvas.AddComponent<GameFacade>();
         facade.DataFlowchart = data;
         facade.IsTest = isTest;

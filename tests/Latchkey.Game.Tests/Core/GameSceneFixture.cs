@@ -47,6 +47,7 @@ public sealed class GameSceneFixture
         Panel<EmptyPanel>(canvas, UIPanelType.TiShi_Mall_Panel);
         Menu = Panel<CaiDan_Panel>(canvas, UIPanelType.CaiDan_Panel);
         Menu.VolumeSlider = Ui("VolumeSlider", Menu.Transform).AddComponent<Slider>();
+        Menu.MusicSlider = Ui("MusicSlider", Menu.Transform).AddComponent<Slider>();
         Ad = Panel<AD_Panel>(canvas, UIPanelType.AD_Panel);
 
         Top = Panel<Top_Panel>(canvas, UIPanelType.Top_Panel);

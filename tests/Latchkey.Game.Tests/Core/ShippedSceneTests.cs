@@ -85,10 +85,15 @@ public sealed class ShippedSceneTests : IDisposable
         Assert.True(top.LevelNum_Text!.SceneObject.ActiveInHierarchy);
         Assert.Equal("1 DAY", top.LevelNum_Text.Value);
 
-        // Back on the map the room's pictures are let go.
+        // Back on the map the room's pictures are let go, and so are the items picked up in it.
+        scene.Facade.StoreItem("1002");
+        var slots = scene.Panel<ItemInventoryTab_Panel>(UIPanelType.ItemInventoryTab_Panel).SceneObject.GetComponentsInChildren<Latchkey.Game.Inventory.Slot>(includeInactive: true);
+        Assert.Contains(slots, s => s.IsOccupied);
         Assert.Empty(scene.Host.Platform.Graphics.Released);
         scene.Facade.ReturnToLevelMap();
+        scene.Host.Step();
         Assert.All(room.Pages, page => Assert.Contains(page, scene.Host.Platform.Graphics.Released));
+        Assert.DoesNotContain(slots, s => s.IsOccupied);
     }
 
     [Fact]
@@ -113,7 +118,7 @@ public sealed class ShippedSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_slider_move_sets_both_volumes_gives_the_music_its_share_and_stores_them()
+    public void The_effects_and_music_sliders_each_set_their_volume_and_store_it_under_its_old_key()
     {
         scene.Load("Game");
         var menu = scene.Panel<CaiDan_Panel>(UIPanelType.CaiDan_Panel);
@@ -121,13 +126,60 @@ public sealed class ShippedSceneTests : IDisposable
 
         menu.VolumeSlider!.SetValueWithoutNotify(0.8f);
         menu.OnVolumeChanged(true);
+        menu.MusicSlider!.SetValueWithoutNotify(0.3f);
+        menu.OnMusicVolumeChanged(true);
 
         var data = scene.Facade.DataFlowchart!;
         Assert.Equal(0.8f, data.GetFloatVariable("Volume"), 3);
-        Assert.Equal(0.4f, data.GetFloatVariable("BGVolume"), 3);
-        Assert.Equal(0.4f, scene.Facade.BgAC!.Volume, 3);
+        Assert.Equal(0.3f, data.GetFloatVariable("BGVolume"), 3);
+        Assert.Equal(0.3f, scene.Facade.BgAC!.Volume, 3);
         Assert.Equal(0.8f, Prefs.GetFloat("_Volume"), 3);
-        Assert.Equal(0.4f, Prefs.GetFloat("_BGVolume"), 3);
+        Assert.Equal(0.3f, Prefs.GetFloat("_BGVolume"), 3);
+    }
+
+    [Fact]
+    public void Mute_silences_effects_and_music_keeps_both_levels_and_a_slider_move_ends_it()
+    {
+        scene.Load("Game");
+        var menu = scene.Panel<CaiDan_Panel>(UIPanelType.CaiDan_Panel);
+        UIManager.Instance.PushPanel(UIPanelType.CaiDan_Panel);
+        var music = scene.Facade.BgAC!;
+
+        menu.OnClickMute_Bt();
+
+        Assert.Equal(0f, Latchkey.Flow.FlowSettings.EffectsVolume);
+        Assert.Equal(0f, music.Volume);
+        Assert.Equal(1, Prefs.GetInt("_Mute"));
+        Assert.Equal((0.4f, 0.2f), (Prefs.GetFloat("_Volume"), Prefs.GetFloat("_BGVolume")));
+        Assert.Equal((true, true), (menu.Transform.Find("Bg_Img/Mute_Bt")!.SceneObject.ActiveInHierarchy, menu.Muted_Img!.ActiveSelf));
+
+        menu.MusicSlider!.SetValueWithoutNotify(0.5f);
+        menu.OnMusicVolumeChanged(true);
+
+        Assert.Equal(0.4f, Latchkey.Flow.FlowSettings.EffectsVolume, 3);
+        Assert.Equal(0.5f, music.Volume, 3);
+        Assert.Equal(0, Prefs.GetInt("_Mute"));
+        Assert.False(menu.Muted_Img.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_stored_mute_holds_from_start_and_the_button_brings_the_stored_levels_back()
+    {
+        Prefs.SetFloat("_Volume", 0.6f);
+        Prefs.SetFloat("_BGVolume", 0.3f);
+        Prefs.SetInt("_Mute", 1);
+        scene.Load("Game");
+        var menu = scene.Panel<CaiDan_Panel>(UIPanelType.CaiDan_Panel);
+        UIManager.Instance.PushPanel(UIPanelType.CaiDan_Panel);
+
+        Assert.Equal((0f, 0f), (Latchkey.Flow.FlowSettings.EffectsVolume, scene.Facade.BgAC!.Volume));
+        Assert.True(menu.Muted_Img!.ActiveSelf);
+
+        menu.OnClickMute_Bt();
+
+        Assert.Equal(0.6f, Latchkey.Flow.FlowSettings.EffectsVolume, 3);
+        Assert.Equal(0.3f, scene.Facade.BgAC.Volume, 3);
+        Assert.Equal(0, Prefs.GetInt("_Mute"));
     }
 
     [Fact]
@@ -143,6 +195,7 @@ public sealed class ShippedSceneTests : IDisposable
         Assert.Equal(0.7f, data.GetFloatVariable("Volume"), 3);
         Assert.Equal(0.1f, data.GetFloatVariable("BGVolume"), 3);
         Assert.Equal(0.7f, scene.Panel<CaiDan_Panel>(UIPanelType.CaiDan_Panel).VolumeSlider!.Value, 3);
+        Assert.Equal(0.1f, scene.Panel<CaiDan_Panel>(UIPanelType.CaiDan_Panel).MusicSlider!.Value, 3);
         Assert.Equal(0.1f, scene.Facade.BgAC!.Volume, 3);
         Assert.Equal(0.7f, Latchkey.Flow.FlowSettings.EffectsVolume, 3);
     }

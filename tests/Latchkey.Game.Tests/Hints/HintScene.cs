@@ -26,7 +26,7 @@ public sealed class HintScene : IDisposable
         Data.WriteResource("Jsons/TextTip21_30", "[]");
         Data.WriteResource("Jsons/AnswerTip21_30", "[]");
         Directory.CreateDirectory(Path.Combine(Data.DataRoot, "LTLocalization"));
-        Data.WriteResource("LTLocalization/EN", "{\"LanguageType\":\"EN\",\"LanguageData\":{\"t1\":\"Look under the mat\",\"101\":\"The key\"}}");
+        Data.WriteResource("LTLocalization/EN", "{\"LanguageType\":\"EN\",\"LanguageData\":{\"t1\":\"Look under the mat\",\"101\":\"The key\",\"hint_free\":\"Free hint\"}}");
         Application.PersistentDataPath = Data.SaveDir;
         UIManager.Reset();
         PlayedLevel.Current = () => CurrentLevel;
@@ -119,6 +119,9 @@ public sealed class HintScene : IDisposable
         Panel.TiShi_Left_Bt = Child(root, "TiShi_Left_Bt");
         Panel.TiShi_Right_Bt = Child(root, "TiShi_Right_Bt");
         Panel.GetTextTip_Bt = Child(root, "GetTextTip_Bt").AddComponent<Button>();
+        Panel.AdWaiteTime_Text = Child(Panel.GetTextTip_Bt.SceneObject, "AdWaiteTime_Text").AddComponent<Text>();
+        Panel.FreeHint_Tag = Child(TopBar, "FreeHint_Tag");
+        Panel.FreeHint_Text = Child(Panel.FreeHint_Tag, "FreeHint_Text").AddComponent<Text>();
         Panel.GetAnswerTip_Bt = Child(root, "GetAnswerTip_Bt").AddComponent<Button>();
         Panel.CheckAnswerTipBt = Child(root, "CheckAnswerTipBt").AddComponent<Button>();
         Panel.Xts_yw_Img = Child(root, "Xts_yw_Img").AddComponent<Image>();

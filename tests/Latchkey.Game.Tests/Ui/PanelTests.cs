@@ -21,17 +21,19 @@ public sealed class PanelTests : GameSceneTest
     }
 
     [Fact]
-    public void A_player_slider_move_sets_both_volumes_and_a_code_move_does_not()
+    public void A_player_slider_move_sets_its_own_volume_only_and_a_code_move_does_not()
     {
         var scene = Start();
         var flow = scene.Facade.DataFlowchart!;
         scene.Menu.VolumeSlider!.Value = 0.9f;
-        Assert.Equal(0.4f, flow.GetFloatVariable("Volume"));
+        scene.Menu.MusicSlider!.Value = 0.7f;
+        Assert.Equal((0.4f, 0.2f), (flow.GetFloatVariable("Volume"), flow.GetFloatVariable("BGVolume")));
 
         scene.Menu.OnVolumeChanged(true);
+        Assert.Equal((0.9f, 0.2f), (flow.GetFloatVariable("Volume"), flow.GetFloatVariable("BGVolume")));
 
-        Assert.Equal(0.9f, flow.GetFloatVariable("Volume"));
-        Assert.Equal(0.45f, flow.GetFloatVariable("BGVolume"));
+        scene.Menu.OnMusicVolumeChanged(true);
+        Assert.Equal((0.9f, 0.7f), (flow.GetFloatVariable("Volume"), flow.GetFloatVariable("BGVolume")));
     }
 
     [Fact]

@@ -78,8 +78,12 @@ public sealed class CrashDuringSaveTests
         output.WriteLine($"{Kills} kills, {killedWhileSaving} after at least one finished save; {strayTemporaries} temporary files left by killed writes");
         // The seed's spread of moments must really have caught the loop, not only start-ups.
         Assert.True(killedWhileSaving >= Kills / 2, $"only {killedWhileSaving} kills landed in the save loop");
-        // Each landed write clears the leftovers of its file: at most the last killed write of each of the two files remains.
-        Assert.InRange(strayTemporaries, 0, 2);
+        // A killed start-up may leave its own write beside the last ones of the child before it, so the count
+        // left above depends on where the kills fell. What must hold: one landed write of each file clears
+        // every leftover of its dead writers.
+        LevelProgressFile.Save(data.File(LevelProgressFile.FileName), LevelProgressFile.Load(data.File(LevelProgressFile.FileName)));
+        Prefs.Open(data.Path).SetInt(SaveLoopState.CounterKey, int.MaxValue);
+        Assert.Empty(Directory.GetFiles(data.Path, ".*.tmp"));
     }
 
     /// <summary>The counter the level file holds now, after checking it is a whole state the child could have left.</summary>

@@ -13,7 +13,8 @@ namespace Latchkey.Desktop.Demo;
 /// raylib with nothing of ours on top, for the benchmarks to compare against:
 /// "--bare-baseline --replay FILE [--frames K]" draws the frame the frame bench recorded (the same textures,
 /// rectangles, font file, glyphs and strings, loaded and drawn straight through raylib) and prints the mean
-/// frame time with vsync and pacing off; "--bare-baseline --startup" opens the window, draws one frame and
+/// frame time with vsync and pacing off, or with "--paced-seconds S" draws it at 60 a second for S seconds and
+/// prints the process's CPU time as a share of one core; "--bare-baseline --startup" opens the window, draws one frame and
 /// prints the milliseconds since the process started.
 /// </summary>
 internal static class BareBaseline
@@ -23,13 +24,15 @@ internal static class BareBaseline
         DemoArguments options;
         DevOptions dev;
         int frames;
+        int pacedSeconds;
         DrawRecording? recording = null;
         try
         {
-            dev = DevOptions.Parse(args, new HashSet<string> { "--replay", "--frames" }, new HashSet<string> { "--startup" });
+            dev = DevOptions.Parse(args, new HashSet<string> { "--replay", "--frames", "--paced-seconds" }, new HashSet<string> { "--startup" });
             options = dev.Tool;
             dev.LogToDataDir();
             frames = options.Int("--frames", 600, 1);
+            pacedSeconds = options.Has("--paced-seconds") ? options.Int("--paced-seconds", 10, 1) : 0;
             if (options.Text("--replay") is { } file) recording = DrawRecording.Load(file);
             else if (!options.Has("--startup")) throw new ArgumentException("--replay FILE or --startup is needed");
         }
@@ -53,7 +56,7 @@ internal static class BareBaseline
         try
         {
             if (options.Has("--startup")) return Startup();
-            return Frames(recording!, frames);
+            return Frames(recording!, frames, pacedSeconds);
         }
         finally
         {
@@ -72,7 +75,7 @@ internal static class BareBaseline
         return 0;
     }
 
-    private static unsafe int Frames(DrawRecording recording, int frames)
+    private static unsafe int Frames(DrawRecording recording, int frames, int pacedSeconds)
     {
         var textures = new Dictionary<int, Texture2D>();
         foreach (var (id, file) in recording.Textures)
@@ -96,10 +99,39 @@ internal static class BareBaseline
 
         // A few frames first so the driver has settled before the clock starts.
         const int warmUp = 10;
+        if (pacedSeconds > 0)
+        {
+            RL.SetTargetFPS(60);
+            for (int frame = 0; frame < warmUp; frame++) DrawFrame();
+            var cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+            var wall = Stopwatch.StartNew();
+            int paced = 0;
+            for (; wall.Elapsed.TotalSeconds < pacedSeconds; paced++) DrawFrame();
+            double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalSeconds;
+            Console.WriteLine($"bare-baseline: quads {recording.Quads}, texts {recording.Texts}, paced frames {paced}, cpu share {cpu / wall.Elapsed.TotalSeconds:0.0000} of a core");
+            Unload();
+            return 0;
+        }
         var clock = new FrameClock();
         for (int frame = 0; frame < warmUp + frames; frame++)
         {
             if (frame == warmUp) clock.Start();
+            DrawFrame();
+        }
+        clock.Stop();
+        Unload();
+
+        Console.WriteLine($"bare-baseline: quads {recording.Quads}, texts {recording.Texts}, frames {frames}, {clock.Describe(frames)}");
+        return 0;
+
+        void Unload()
+        {
+            foreach (Texture2D texture in textures.Values) RL.UnloadTexture(texture);
+            foreach (Font font in fonts.Values) RL.UnloadFont(font);
+        }
+
+        void DrawFrame()
+        {
             RL.BeginDrawing();
             RL.ClearBackground(clear);
             bool greyOn = false;
@@ -137,12 +169,6 @@ internal static class BareBaseline
             clips.Clear();
             RL.EndDrawing();
         }
-        clock.Stop();
-        foreach (Texture2D texture in textures.Values) RL.UnloadTexture(texture);
-        foreach (Font font in fonts.Values) RL.UnloadFont(font);
-
-        Console.WriteLine($"bare-baseline: quads {recording.Quads}, texts {recording.Texts}, frames {frames}, {clock.Describe(frames)}");
-        return 0;
     }
 
     /// <summary>A recorded call with its raylib arguments made ready before the clock starts.</summary>

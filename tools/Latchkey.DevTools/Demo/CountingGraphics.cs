@@ -64,6 +64,8 @@ internal sealed class CountingGraphics(IGraphics inner) : IGraphics
         }
     }
 
+    public void PresentUnchanged() => inner.PresentUnchanged();
+
     public void DrawSprite(in SpriteDraw draw)
     {
         quads++;

@@ -1,12 +1,21 @@
+using Latchkey.Engine;
 using Latchkey.Engine.UI;
+using Latchkey.Flow;
 using Latchkey.Flow.Variables;
 
 namespace Latchkey.Game.Ui;
 
-/// <summary>The menu: a volume slider over the room mask, a way home and a close button.</summary>
-public sealed class CaiDan_Panel : CanvasGroupPanel
+/// <summary>The menu: effects and music sliders and a mute button, the window choices, over the room mask; a way home and a close button.</summary>
+public sealed partial class CaiDan_Panel : CanvasGroupPanel
 {
+    /// <summary>The effects volume ("Volume").</summary>
     public Slider? VolumeSlider;
+
+    /// <summary>The music volume ("BGVolume").</summary>
+    public Slider? MusicSlider;
+
+    /// <summary>The mute button's muted face, over its own picture while every sound is off.</summary>
+    public SceneObject? Muted_Img;
 
     private FloatVariable? volumeVariable;
     private FloatVariable? bgVolumeVariable;
@@ -15,12 +24,15 @@ public sealed class CaiDan_Panel : CanvasGroupPanel
     {
         base.Start();
         VolumeSlider?.OnValueChanged.AddListener(OnSliderChanged);
+        MusicSlider?.OnValueChanged.AddListener(OnMusicSliderChanged);
     }
 
     public override void OnEnter()
     {
         Show();
         SetRoomMask(true);
+        ShowMuteState();
+        ShowWindowState();
     }
 
     public override void OnResume() => SetRoomMask(true);
@@ -31,21 +43,32 @@ public sealed class CaiDan_Panel : CanvasGroupPanel
         SetRoomMask(false);
     }
 
-    /// <summary>A slider move by the player sets "Volume" and half of it as "BGVolume", then runs "Volume_Changed".</summary>
+    /// <summary>A move of the effects slider by the player sets "Volume", unmutes, then runs "Volume_Changed".</summary>
     public void OnVolumeChanged(bool byDrag)
     {
         if (!byDrag || VolumeSlider is null)
         {
             return;
         }
-        var host = IPanelHost.Current!;
-        var flowchart = host.DataFlowchart!;
-        volumeVariable = flowchart.RequireVariable<FloatVariable>("Volume");
-        bgVolumeVariable = flowchart.RequireVariable<FloatVariable>("BGVolume");
+        volumeVariable = RequireData().RequireVariable<FloatVariable>(FlowSettings.VolumeKey);
         volumeVariable.Value = VolumeSlider.Value;
-        bgVolumeVariable.Value = VolumeSlider.Value / 2f;
-        host.BlockStartExecution("Volume_Changed");
+        SoundChanged(muted: false);
     }
+
+    /// <summary>A move of the music slider by the player sets "BGVolume", unmutes, then runs "Volume_Changed".</summary>
+    public void OnMusicVolumeChanged(bool byDrag)
+    {
+        if (!byDrag || MusicSlider is null)
+        {
+            return;
+        }
+        bgVolumeVariable = RequireData().RequireVariable<FloatVariable>("BGVolume");
+        bgVolumeVariable.Value = MusicSlider.Value;
+        SoundChanged(muted: false);
+    }
+
+    /// <summary>Mutes every sound, or brings it back at the levels the sliders show.</summary>
+    public void OnClickMute_Bt() => SoundChanged(!IsMuted());
 
     /// <summary>Closes the menu (the top panel).</summary>
     public void OnClickClose_Bt() => UIManager.Instance.PopPanel();
@@ -53,5 +76,27 @@ public sealed class CaiDan_Panel : CanvasGroupPanel
     /// <summary>Leaves the level for the level map: every panel closes, the map opens.</summary>
     public void OnClickHome_Bt() => IPanelHost.Current?.ReturnToLevelMap();
 
+    private void SoundChanged(bool muted)
+    {
+        RequireData().SetBooleanVariable(FlowSettings.MutedKey, muted);
+        ShowMuteState();
+        IPanelHost.Current!.BlockStartExecution("Volume_Changed");
+    }
+
+    private bool IsMuted() => RequireData().GetVariable<BooleanVariable>(FlowSettings.MutedKey) is { Value: true };
+
+    private void ShowMuteState()
+    {
+        if (IPanelHost.Current?.DataFlowchart is null)
+        {
+            return;
+        }
+        Muted_Img?.SetActive(IsMuted());
+    }
+
+    private static Flowchart RequireData() => IPanelHost.Current!.DataFlowchart!;
+
     private void OnSliderChanged(float value, bool byPlayer) => OnVolumeChanged(byPlayer);
+
+    private void OnMusicSliderChanged(float value, bool byPlayer) => OnMusicVolumeChanged(byPlayer);
 }

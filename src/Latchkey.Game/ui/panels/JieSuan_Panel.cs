@@ -15,6 +15,9 @@ public sealed class JieSuan_Panel : CanvasGroupPanel
     public Button? ZhuYe_Bt;
     public Button? ResetLevel_Bt;
 
+    /// <summary>"Try it easier": on the lose panel after the second loss in a row of a level with a mini-game.</summary>
+    public Button? Easier_Bt;
+
     /// <summary>On day 30 scripts may offer only the next button.</summary>
     public void ShowLevel30Bt(string id)
     {

@@ -36,4 +36,22 @@ public readonly record struct ScreenAdaptation(float Match, float UIScale, float
             ? ScreenViewport.Whole(width, height)
             : new ScreenViewport((width - fitted) / 2, 0, fitted, height);
     }
+
+    /// <summary>
+    /// The same screen, no larger than the reference size times the interface scale (1 is the reference's own
+    /// pixels): in a window taller than that the screen keeps its shape and sits in the middle with bars all
+    /// round; a larger scale lets it grow, but never past the window.
+    /// </summary>
+    public static ScreenViewport Viewport(float rx, float ry, int width, int height, float scale)
+    {
+        ScreenViewport screen = Viewport(rx, ry, width, height);
+        float shrink = MathF.Min(1f, MathF.Min(rx * scale / screen.Width, ry * scale / screen.Height));
+        if (shrink >= 1f)
+        {
+            return screen;
+        }
+        int w = Math.Max(1, (int)MathF.Round(screen.Width * shrink));
+        int h = Math.Max(1, (int)MathF.Round(screen.Height * shrink));
+        return new ScreenViewport((width - w) / 2, (height - h) / 2, w, h);
+    }
 }

@@ -10,7 +10,7 @@ namespace Latchkey.Game.Ui;
 /// On the root UI canvas: chooses where in the window the game's screen lies (letterboxed to the reference
 /// shape when the window is wider), whether the UI keeps that screen's width or height, gives the room camera
 /// its size, and at the end of the frame measures the canvas width. It adapts when created and again on every
-/// change of the window's size (a resize, full screen).
+/// change of the window's size (a resize, full screen) or of the interface scale.
 /// </summary>
 public sealed class ScreenMgr : Behaviour
 {
@@ -26,11 +26,18 @@ public sealed class ScreenMgr : Behaviour
     /// <summary>The colour of the bars beside a letterboxed screen; the scene gives the camera's backdrop colour.</summary>
     public Color BarColor = new(0.16f, 0.13f, 0.12f, 1f);
 
+    /// <summary>
+    /// The screen grows no larger than the reference size times the stored interface scale (a desktop window
+    /// can be far larger than a phone); off, it fills the window's height as on a phone. Set in the scene.
+    /// </summary>
+    public bool ScaledScreen;
+
     /// <summary>Width of the canvas in UI units; 0 until the end of the first frame.</summary>
     public float CanvasWidth;
 
     private int _adaptedWidth;
     private int _adaptedHeight;
+    private int _adaptedScale;
 
     /// <summary>Reference pixels per screen pixel along the matched axis.</summary>
     public float UIScale => m_UIScale;
@@ -64,7 +71,8 @@ public sealed class ScreenMgr : Behaviour
     protected override void Update()
     {
         var window = EngineRuntime.Current!.Platform.Window;
-        if (canvasScaler is not null && (window.Width != _adaptedWidth || window.Height != _adaptedHeight))
+        if (canvasScaler is not null && (window.Width != _adaptedWidth || window.Height != _adaptedHeight
+            || (ScaledScreen && WindowSettings.ScalePercent != _adaptedScale)))
         {
             Adapt();
         }
@@ -83,9 +91,12 @@ public sealed class ScreenMgr : Behaviour
         var window = EngineRuntime.Current!.Platform.Window;
         _adaptedWidth = window.Width;
         _adaptedHeight = window.Height;
+        _adaptedScale = ScaledScreen ? WindowSettings.ScalePercent : 0;
         float rx = canvasScaler!.ReferenceResolution.X;
         float ry = canvasScaler.ReferenceResolution.Y;
-        ScreenViewport screen = ScreenAdaptation.Viewport(rx, ry, window.Width, window.Height);
+        ScreenViewport screen = ScaledScreen
+            ? ScreenAdaptation.Viewport(rx, ry, window.Width, window.Height, _adaptedScale / 100f)
+            : ScreenAdaptation.Viewport(rx, ry, window.Width, window.Height);
         window.SetViewport(screen, BarColor.ToRgba());
 
         ScreenAdaptation adaptation = ScreenAdaptation.Compute(mScreenAdaptationEnum, rx, ry, screen.Width, screen.Height);
