@@ -19,6 +19,7 @@ public sealed class RoomFileTests
     [InlineData("UnknownPictureMark", 7, "d98_win", "unknown painter 'Confetti'")]
     [InlineData("CardWithoutFace", 5, "card_4", "a card needs its \"face\"")]
     [InlineData("PiecesNotAList", 5, "d98_win", "expected a list")]
+    [InlineData("RoomPainterInAPiece", 7, "shelf", "painter RoomSprite draws the day's own room: only its answer, result and card pictures may use it")]
     public void A_fault_in_the_art_names_the_file_the_line_and_the_piece(string fixture, int line, string piece, string message)
     {
         var file = RoomFile.Load(Path.Combine(AppContext.BaseDirectory, "RoomFiles", fixture + RoomFile.Suffix));
@@ -73,6 +74,7 @@ public sealed class RoomFileTests
     [InlineData("PictureWithoutPaint")]
     [InlineData("UnknownPictureMark")]
     [InlineData("CardWithoutFace")]
+    [InlineData("RoomPainterInAPiece")]
     public void The_painter_list_finds_the_art_tools_faults_in_the_same_words(string fixture)
     {
         var file = RoomFile.Load(Path.Combine(AppContext.BaseDirectory, "RoomFiles", fixture + RoomFile.Suffix));

@@ -13,7 +13,7 @@ public sealed class PainterList(IReadOnlyDictionary<string, PainterList.Painter>
 
     public sealed record Parameter(string Name, bool Optional, bool Area, bool Painting);
 
-    public sealed record Painter(string Signature, IReadOnlyList<Parameter> Parameters);
+    public sealed record Painter(string Signature, IReadOnlyList<Parameter> Parameters, bool PicturesOnly);
 
     public IReadOnlyDictionary<string, Painter> Painters { get; } = painters;
 
@@ -22,12 +22,15 @@ public sealed class PainterList(IReadOnlyDictionary<string, PainterList.Painter>
         var root = JsonNode.Parse(System.IO.File.ReadAllText(Path.Combine(repository, File)))!.AsObject();
         return new PainterList(root.ToDictionary(p => p.Key, p => new Painter(p.Value!["signature"]!.GetValue<string>(),
             p.Value["parameters"]!.AsArray().OfType<JsonObject>().Select(q => new Parameter(q["name"]!.GetValue<string>(),
-                q["optional"]!.GetValue<bool>(), q["area"]!.GetValue<bool>(), q["painting"]!.GetValue<bool>())).ToList())));
+                q["optional"]!.GetValue<bool>(), q["area"]!.GetValue<bool>(), q["painting"]!.GetValue<bool>())).ToList(),
+            p.Value["picturesOnly"]?.GetValue<bool>() ?? false)));
     }
 
     public const string PictureNeedsPaint = "a picture needs its \"paint\": the painters that draw it";
 
     public const string CardNeedsFace = "a card needs its \"face\": {\"field\": colour, \"paint\": …}";
+
+    public static string PicturesOnly(string painter) => $"painter {painter} draws the day's own room: only its answer, result and card pictures may use it";
 
     /// <summary>Every fault of the room's paintings (its screens, pieces, answer and result pictures, card face), in the art tool's words.</summary>
     public List<RoomProblem> Check(RoomFile file)
@@ -49,7 +52,7 @@ public sealed class PainterList(IReadOnlyDictionary<string, PainterList.Painter>
             {
                 problems.Add(new RoomProblem(file.Name, picture.Line, name, PictureNeedsPaint));
             }
-            Paintings(file, picture["paint"], name, problems);
+            Paintings(file, picture["paint"], name, problems, inPicture: true);
         }
         if (texts?["card"] is { } card)
         {
@@ -60,13 +63,13 @@ public sealed class PainterList(IReadOnlyDictionary<string, PainterList.Painter>
             }
             else
             {
-                Paintings(file, face["paint"], name, problems);
+                Paintings(file, face["paint"], name, problems, inPicture: true);
             }
         }
         return problems;
     }
 
-    private void Paintings(RoomFile file, RoomValue? value, string piece, List<RoomProblem> problems)
+    private void Paintings(RoomFile file, RoomValue? value, string piece, List<RoomProblem> problems, bool inPicture = false)
     {
         if (value is null)
         {
@@ -76,7 +79,7 @@ public sealed class PainterList(IReadOnlyDictionary<string, PainterList.Painter>
         {
             foreach (var layer in value.Items)
             {
-                Paintings(file, layer, piece, problems);
+                Paintings(file, layer, piece, problems, inPicture);
             }
             return;
         }
@@ -90,6 +93,10 @@ public sealed class PainterList(IReadOnlyDictionary<string, PainterList.Painter>
             problems.Add(new RoomProblem(file.Name, name.Line, piece, $"unknown painter '{name.Text}' (content/README.md lists the painters)"));
             return;
         }
+        if (painter.PicturesOnly && !inPicture)
+        {
+            problems.Add(new RoomProblem(file.Name, name.Line, piece, PicturesOnly(name.Text)));
+        }
         foreach (var (key, given) in value.Members.Where(m => m.Key != "painter"))
         {
             if (painter.Parameters.FirstOrDefault(p => p.Name == key) is not { } parameter)
@@ -98,7 +105,7 @@ public sealed class PainterList(IReadOnlyDictionary<string, PainterList.Painter>
             }
             else if (parameter.Painting)
             {
-                Paintings(file, given.Kind == System.Text.Json.JsonValueKind.Null ? null : given, piece, problems);
+                Paintings(file, given.Kind == System.Text.Json.JsonValueKind.Null ? null : given, piece, problems, inPicture);
             }
         }
         bool areaFree = true;

@@ -79,7 +79,7 @@ public sealed record DayPictures(RoomFile File, IReadOnlyList<DayPicture> Answer
     {
         try
         {
-            return PainterCall.Bind(paint, picture);
+            return PainterCall.Bind(paint, picture, inPicture: true);
         }
         catch (RoomFileException e) when (e.Piece is null)
         {

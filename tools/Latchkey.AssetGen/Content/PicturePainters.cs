@@ -11,15 +11,15 @@ namespace Latchkey.AssetGen.Content;
 /// </summary>
 public static partial class PicturePainters
 {
-    [Painter("pieces of the day's room at their places about a point of their screen (anchor), scaled and moved to 'to'")]
+    [Painter("pieces of the day's room at their places about a point of their screen (anchor), scaled and moved to 'to'", PicturesOnly = true)]
     public static void RoomPieces(SKCanvas c, string[] pieces, SKPoint anchor, SKPoint to, float scale) =>
         K.Cluster(c, PictureRoom.Current, anchor, to, scale, pieces);
 
-    [Painter("a window onto one of the day's screens: its 'source' part filling the picture's width, with the named pieces")]
+    [Painter("a window onto one of the day's screens: its 'source' part filling the picture's width, with the named pieces", PicturesOnly = true)]
     public static void RoomView(SKCanvas c, int screen, SKRect source, string[] pieces) =>
         K.View(c, PictureRoom.Current, screen, source, pieces);
 
-    [Painter("one sprite of the day's room centred on a point, scaled")]
+    [Painter("one sprite of the day's room centred on a point, scaled", PicturesOnly = true)]
     public static void RoomSprite(SKCanvas c, string sprite, SKPoint centre, float scale) =>
         K.Bitmap(c, PictureRoom.Sprite(sprite).Bitmap, centre, scale);
 

@@ -24,7 +24,7 @@ public static class PainterArguments
         [typeof(Action<SKCanvas, SKRect>)] = "painter or [painter, …], called for a rectangle",
     };
 
-    public static object? Read(RoomValue value, Type type, string piece)
+    public static object? Read(RoomValue value, Type type, string piece, bool inPicture = false)
     {
         if (value.Kind == System.Text.Json.JsonValueKind.Null && (type == typeof(SKRect?) || type == typeof(SKColor?) || type == typeof(Action<SKCanvas, SKRect>)))
             return null;
@@ -51,7 +51,7 @@ public static class PainterArguments
         if (type == typeof(SKColor[]))
             return List(value).Select(Colour).ToArray();
         if (type == typeof(Action<SKCanvas, SKRect>))
-            return PainterCall.Bind(value, piece);
+            return PainterCall.Bind(value, piece, inPicture);
         throw new RoomFileException(value.Line, $"a painter parameter of type {type.Name} cannot be written in a room file", piece);
     }
 
