@@ -72,7 +72,9 @@ internal sealed class TypeUseScanner
                     Note(MetadataTokens.EntityHandle(il.ReadInt32()), collector);
                     break;
                 case OperandType.InlineSwitch:
-                    il.Offset += 4 * il.ReadInt32();
+                    // Read the count first: `Offset += 4 * ReadInt32()` would take Offset before the count was read.
+                    int targets = il.ReadInt32();
+                    il.Offset += 4 * targets;
                     break;
                 case OperandType.InlineI8 or OperandType.InlineR:
                     il.Offset += 8;

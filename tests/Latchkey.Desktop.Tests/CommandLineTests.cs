@@ -59,8 +59,8 @@ public sealed class CommandLineTests
     [InlineData("--headless needs --frames N: how many frames to run", "--headless")]
     [InlineData("--headless draws nothing, so it cannot take a --screenshot", "--headless", "--frames", "3", "--screenshot", "a.png")]
     [InlineData("--headless has no window to make --fullscreen", "--headless", "--frames", "3", "--fullscreen")]
-    [InlineData("--open-panel: 'Map' is neither a panel type, level:N, agreement nor privacy", "--open-panel", "Map")]
-    [InlineData("--open-panel: 'level:0' is neither a panel type, level:N, agreement nor privacy", "--open-panel", "level:0")]
+    [InlineData("--open-panel: 'Map' is neither a panel type, level:N, agreement, privacy nor tab", "--open-panel", "Map")]
+    [InlineData("--open-panel: 'level:0' is neither a panel type, level:N, agreement, privacy nor tab", "--open-panel", "level:0")]
     public void Bad_lines_are_refused_with_a_reason(string reason, params string[] args)
     {
         var e = Assert.Throws<UsageException>(() => Parse(args));

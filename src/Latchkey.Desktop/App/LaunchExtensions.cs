@@ -7,5 +7,6 @@ public static class LaunchExtensions
     [
         new OpenPanelScript(),
         new WindowPlacement(),
+        new HotspotsScript(),
     ];
 }

@@ -9,7 +9,7 @@ namespace Latchkey.Desktop.App;
 /// "--open-panel NAMES": once the game has started, opens panels as a player would reach them, for
 /// screenshots and smoke runs. NAMES is a comma-separated list of panel types ("Level_Panel") and
 /// "level:N" (enter level N, when it is unlocked); the first entry replaces what is open, the rest go on top.
-/// "agreement" and "privacy" tap the home panel's button of that name.
+/// "agreement" and "privacy" tap the home panel's button of that name; "tab" presses Tab once (the focus ring).
 /// </summary>
 public sealed class OpenPanelScript : ILaunchExtension
 {
@@ -17,6 +17,7 @@ public sealed class OpenPanelScript : ILaunchExtension
 
     private const string Agreement = "agreement";
     private const string Privacy = "privacy";
+    private const string Tab = "tab";
 
     private bool done;
 
@@ -43,6 +44,11 @@ public sealed class OpenPanelScript : ILaunchExtension
                 TapHomeButton(ui, entry);
                 continue;
             }
+            if (entry == Tab)
+            {
+                facade.GetComponent<KeyboardControls>()?.Run(new KeyBinding(Latchkey.Engine.Platform.Key.Tab, KeyCommand.FocusNext));
+                continue;
+            }
             if (TryLevel(entry, out int number))
             {
                 if (number <= levels.Levels.Count)
@@ -65,9 +71,9 @@ public sealed class OpenPanelScript : ILaunchExtension
         var entries = value.Split(',', StringSplitOptions.TrimEntries);
         foreach (string entry in entries)
         {
-            if (!TryLevel(entry, out _) && !IsHomeButton(entry) && !(entry.Length > 0 && char.IsLetter(entry[0]) && Enum.TryParse<UIPanelType>(entry, out _)))
+            if (!TryLevel(entry, out _) && !IsHomeButton(entry) && entry != Tab && !(entry.Length > 0 && char.IsLetter(entry[0]) && Enum.TryParse<UIPanelType>(entry, out _)))
             {
-                throw new UsageException($"{Option}: '{entry}' is neither a panel type, level:N, agreement nor privacy");
+                throw new UsageException($"{Option}: '{entry}' is neither a panel type, level:N, agreement, privacy nor tab");
             }
         }
         return entries;

@@ -20,6 +20,8 @@ internal sealed class RaylibInput(WindowViewport viewport) : IInput
     public Vector2 PointerPosition => _pointer;
     public bool PointerHeld => _held;
 
+    public PointerKind PointerKind { get; private set; } = PointerKind.Mouse;
+
     public bool WasKeyPressed(Key key)
     {
         int index = (int)key;
@@ -34,22 +36,26 @@ internal sealed class RaylibInput(WindowViewport viewport) : IInput
 
     public void Poll()
     {
-        if (RL.GetTouchPointCount() > 0)
+        bool mouseDown = RL.IsMouseButtonDown(MouseButton.Left);
+        // A mouse press may also read as a touch point; only a touch without the button is a finger.
+        if (RL.GetTouchPointCount() > 0 && !mouseDown)
         {
             _pointer = viewport.Current.FromWindow(RL.GetTouchPosition(0));
             _held = true;
+            PointerKind = PointerKind.Touch;
         }
         else
         {
             _pointer = viewport.Current.FromWindow(RL.GetMousePosition());
-            _held = RL.IsMouseButtonDown(MouseButton.Left);
+            _held = mouseDown;
+            PointerKind = PointerKind.Mouse;
         }
 
         for (int i = 0; i < Keys.Length; i++)
         {
             KeyboardKey key = ToRaylib(Keys[i]);
             _pressed[i] = RL.IsKeyPressed(key);
-            _down[i] = RL.IsKeyDown(key);
+            _down[i] = RL.IsKeyDown(key) || (Keys[i] == Key.Shift && RL.IsKeyDown(KeyboardKey.RightShift));
         }
     }
 
@@ -65,6 +71,10 @@ internal sealed class RaylibInput(WindowViewport viewport) : IInput
         Key.A => KeyboardKey.A,
         Key.D => KeyboardKey.D,
         Key.Tab => KeyboardKey.Tab,
+        Key.Shift => KeyboardKey.LeftShift,
+        Key.M => KeyboardKey.M,
+        Key.H => KeyboardKey.H,
+        >= Key.Digit1 and <= Key.Digit9 => KeyboardKey.One + (key - Key.Digit1),
         _ => KeyboardKey.Null,
     };
 }

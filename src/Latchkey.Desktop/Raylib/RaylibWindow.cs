@@ -81,6 +81,24 @@ internal sealed class RaylibWindow : IWindow
         RL.SetWindowPosition(Math.Clamp(x, left, right), Math.Clamp(y, top, bottom));
     }
 
+    private PointerCursor _cursor;
+
+    /// <summary>raylib has no grab hand: the four-way move arrow says "carrying" best.</summary>
+    public PointerCursor Cursor
+    {
+        get => _cursor;
+        set
+        {
+            _cursor = value;
+            RL.SetMouseCursor(value switch
+            {
+                PointerCursor.Hand => MouseCursor.PointingHand,
+                PointerCursor.Grab => MouseCursor.ResizeAll,
+                _ => MouseCursor.Default,
+            });
+        }
+    }
+
     public void RequestClose() => _closeRequested = true;
 
     public void ToggleFullscreen() => RL.ToggleBorderlessWindowed();

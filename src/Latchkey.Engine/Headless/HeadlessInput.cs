@@ -12,6 +12,7 @@ public sealed class HeadlessInput : IInput
     private readonly IWindow? _window;
     private Vector2 _nextPosition;
     private bool _nextHeld;
+    private PointerKind _nextKind = PointerKind.Touch;
     private readonly bool[] _nextKeys = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _keys = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _nextDown = new bool[Enum.GetValues<Key>().Length];
@@ -24,6 +25,9 @@ public sealed class HeadlessInput : IInput
 
     public bool PointerHeld { get; private set; }
 
+    /// <summary>Touch unless a test says otherwise, so drags ride above the finger as they always have.</summary>
+    public PointerKind PointerKind { get; private set; } = PointerKind.Touch;
+
     public bool WasKeyPressed(Key key) => _keys[(int)key];
 
     public bool IsKeyDown(Key key) => _down[(int)key];
@@ -32,6 +36,7 @@ public sealed class HeadlessInput : IInput
     {
         PointerPosition = _nextPosition;
         PointerHeld = _nextHeld;
+        PointerKind = _nextKind;
         Array.Copy(_nextKeys, _keys, _keys.Length);
         Array.Clear(_nextKeys);
         Array.Copy(_nextDown, _down, _down.Length);
@@ -45,6 +50,9 @@ public sealed class HeadlessInput : IInput
     /// <summary>Moves the pointer to a window pixel, which may lie on the bars around the viewport.</summary>
     public void PointerToWindow(Vector2 windowPoint) =>
         _nextPosition = _window is null ? windowPoint : _window.Viewport.FromWindow(windowPoint);
+
+    /// <summary>From the next frame on the pointer is a mouse or a touch.</summary>
+    public void UsePointer(PointerKind kind) => _nextKind = kind;
 
     public void Press() => _nextHeld = true;
 

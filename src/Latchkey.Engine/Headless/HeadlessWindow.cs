@@ -36,6 +36,8 @@ public sealed class HeadlessWindow : IWindow
 
     public bool IsFullscreen { get; private set; }
 
+    public PointerCursor Cursor { get; set; }
+
     public void SetSize(int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);

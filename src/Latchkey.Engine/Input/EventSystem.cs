@@ -67,6 +67,7 @@ public sealed partial class EventSystem : IFrameStage
         bool held = input.PointerHeld;
         _data.Delta = _hasPosition ? position - _lastPosition : Vector2.Zero;
         _data.Position = position;
+        _data.Kind = input.PointerKind;
         var target = Raycast(position, out bool overUI, out var world);
         _data.PointerCurrentRaycast = target;
         _data.IsOverUI = overUI;
@@ -87,6 +88,7 @@ public sealed partial class EventSystem : IFrameStage
         {
             Release(target);
         }
+        UpdateCursor();
         _wasHeld = held;
         _lastPosition = position;
         _hasPosition = true;

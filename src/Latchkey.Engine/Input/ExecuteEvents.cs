@@ -66,6 +66,6 @@ internal static class ExecuteEvents
         return null;
     }
 
-    private static bool IsLive(Component c) =>
+    internal static bool IsLive(Component c) =>
         c is Behaviour b ? b.IsActiveAndEnabled : !c.IsDestroyed && c.SceneObject.ActiveInHierarchy;
 }

@@ -10,6 +10,9 @@ public sealed class PointerEventData
 {
     public Vector2 Position { get; internal set; }
 
+    /// <summary>Mouse or touch, as the input layer reported it this frame.</summary>
+    public Platform.PointerKind Kind { get; internal set; }
+
     /// <summary>Movement since the last frame.</summary>
     public Vector2 Delta { get; internal set; }
 

@@ -22,6 +22,13 @@ public static class Physics2D
         return PhysicsWorld2D.Find(EngineRuntime.Require("query colliders"))?.OverlapPointAll(worldPoint, results) ?? 0;
     }
 
+    /// <summary>Appends every collider whose world bounds meet the rectangle (a screen's view), the last enabled first; returns how many. Allocates nothing.</summary>
+    public static int OverlapAreaAll(Rect area, List<Collider2D> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        return PhysicsWorld2D.Find(EngineRuntime.Require("query colliders"))?.OverlapAreaAll(area, results) ?? 0;
+    }
+
     /// <summary>Every collider holding the point, the last enabled first.</summary>
     public static Collider2D[] OverlapPointAll(Vector2 worldPoint)
     {

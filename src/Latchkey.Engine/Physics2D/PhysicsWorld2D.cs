@@ -68,4 +68,19 @@ internal sealed class PhysicsWorld2D : IFrameStage
         }
         return found;
     }
+
+    /// <summary>Appends every collider whose bounds meet the rectangle, the last enabled first; returns how many.</summary>
+    public int OverlapAreaAll(Rect area, List<Collider2D> results)
+    {
+        int found = 0;
+        for (int i = _colliders.Count - 1; i >= 0; i--)
+        {
+            if (_colliders[i].Bounds.Overlaps(area))
+            {
+                results.Add(_colliders[i]);
+                found++;
+            }
+        }
+        return found;
+    }
 }

@@ -9,6 +9,9 @@ public interface IInput
     /// <summary>True while the primary button or touch is held.</summary>
     bool PointerHeld { get; }
 
+    /// <summary>Whether a mouse or a touch moves the pointer this frame.</summary>
+    PointerKind PointerKind { get; }
+
     /// <summary>True in the frame the key went down.</summary>
     bool WasKeyPressed(Key key);
 

@@ -37,6 +37,9 @@ public interface IWindow
     /// <summary>Frames per second the window paces itself to; 0 or less means unpaced.</summary>
     int TargetFrameRate { get; set; }
 
+    /// <summary>The look of the pointer over the window; a backend without a pointer ignores it.</summary>
+    PointerCursor Cursor { get; set; }
+
     void RequestClose();
 
     /// <summary>True while the window covers its monitor.</summary>

@@ -96,6 +96,9 @@ public static class Tween
     public static int Count(SceneObject target, bool includeChildren = false) => Systems.CountOn(target, includeChildren);
 
     /// <summary>True when a live tween on the object is paused.</summary>
+    /// <summary>Seconds until the last one-shot tween on the object ends (its delay included); 0 when none runs. Looping tweens never end and are not counted.</summary>
+    public static float SecondsLeft(SceneObject target) => Systems.SecondsLeft(target);
+
     public static bool IsPaused(SceneObject target) => Systems.AnyPaused(target);
 
     private static TweenSystem Systems => TweenStage.For(EngineRuntime.Require("start a tween"));

@@ -158,6 +158,20 @@ internal sealed class TweenSystem
         return n;
     }
 
+    public float SecondsLeft(SceneObject target)
+    {
+        var left = 0f;
+        for (var i = 0; i < _active.Count; i++)
+        {
+            var tween = _active[i];
+            if (!tween.Finished && tween.Target == target && tween.Loop == LoopType.None)
+            {
+                left = MathF.Max(left, tween.Delay + tween.Duration - tween.Elapsed);
+            }
+        }
+        return left;
+    }
+
     public bool AnyPaused(SceneObject target)
     {
         for (var i = 0; i < _active.Count; i++)

@@ -5,11 +5,16 @@ public sealed class Button : Selectable, IPointerClickHandler
 {
     public UIEvent OnClick { get; } = new();
 
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => Press();
+
+    /// <summary>Runs the click listeners as a tap would (the keyboard's way in); false when the button is shown but deaf, or hidden.</summary>
+    public bool Press()
     {
-        if (IsActiveAndEnabled && IsInteractable())
+        if (!IsActiveAndEnabled || !IsInteractable())
         {
-            OnClick.Invoke();
+            return false;
         }
+        OnClick.Invoke();
+        return true;
     }
 }

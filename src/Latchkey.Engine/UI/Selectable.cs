@@ -5,7 +5,7 @@ namespace Latchkey.Engine.UI;
 /// by canvas groups above), and a colour tint on the target graphic for normal, pressed and disabled.
 /// A press on it makes it the event system's selected object.
 /// </summary>
-public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, IPointerReactive
 {
     private bool _pressed;
     private bool _pointerInside;
@@ -24,6 +24,8 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     /// <summary>Interactable here and not switched off by a canvas group above.</summary>
     public bool IsInteractable() => Interactable && CanvasGroup.AllowsInteraction(SceneObject);
+
+    bool IPointerReactive.ReactsToPointer => IsInteractable();
 
     /// <summary>True while the player holds the pointer down on it.</summary>
     public bool IsPressed => _pressed && _pointerInside && IsInteractable();

@@ -9,7 +9,7 @@ namespace Latchkey.Flow.Interaction;
 /// Makes a 2D object tappable: a pointer click on its collider plays its click sound at the effects
 /// volume and raises object clicked. Switched off, it ignores clicks.
 /// </summary>
-public class Clickable2D : Behaviour, IPointerClickHandler
+public class Clickable2D : Behaviour, IPointerClickHandler, IPointerReactive
 {
     public bool ClickEnabled = true;
 
@@ -28,6 +28,8 @@ public class Clickable2D : Behaviour, IPointerClickHandler
         }
         EventDispatcher.Global.ObjectClicked.Raise(this);
     }
+
+    bool IPointerReactive.ReactsToPointer => ClickEnabled;
 
     void IPointerClickHandler.OnPointerClick(PointerEventData eventData) => OnPointerClick();
 }

@@ -36,6 +36,9 @@ public partial class Draggable2D : Behaviour, IBeginDragHandler, IDragHandler, I
     private Vector3 _newPosition;
     private bool _hasNewPosition;
 
+    /// <summary>The drag-completed triggers watching drops, registered while active.</summary>
+    protected IReadOnlyList<DragCompletedTrigger> Handlers => _handlers;
+
     /// <summary>True between begin and end of a drag.</summary>
     public bool IsDragging { get; private set; }
 
@@ -62,7 +65,7 @@ public partial class Draggable2D : Behaviour, IBeginDragHandler, IDragHandler, I
         }
         IsDragging = true;
         var offset = PointerWorldPoint(screen) - Transform.Position;
-        _offset = new Vector3(offset.X, offset.Y, 0f);
+        _offset = GripOffset(new Vector3(offset.X, offset.Y, 0f));
         StartPosition = Transform.Position;
         OnBeginDragStep();
         EventDispatcher.Global.DragStarted.Raise(this);
@@ -146,6 +149,9 @@ public partial class Draggable2D : Behaviour, IBeginDragHandler, IDragHandler, I
     protected virtual void OnBeginDragStep()
     {
     }
+
+    /// <summary>Where the object hangs from the pointer (world units, object minus pointer negated); where it was grabbed by default.</summary>
+    protected virtual Vector3 GripOffset(Vector3 grabbedAt) => grabbedAt;
 
     /// <summary>The screen point a drag step follows; the pointer's own by default.</summary>
     protected virtual Vector2 DragPointerPoint(Vector2 screen) => screen;

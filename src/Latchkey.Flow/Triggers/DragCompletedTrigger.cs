@@ -17,6 +17,8 @@ public class DragCompletedTrigger : BlockTrigger
 
     public Component? TargetCollider;
 
+    private static readonly List<DragCompletedTrigger> s_active = new();
+
     private Action<Draggable2D>? _onCompleted;
     private Action<Draggable2D, Component>? _onEntered;
     private Action<Draggable2D, Component>? _onExited;
@@ -37,6 +39,20 @@ public class DragCompletedTrigger : BlockTrigger
         {
             DraggableObject.RegisterHandler(this);
         }
+        s_active.Add(this);
+    }
+
+    /// <summary>True when an active trigger takes drops on that collider (whatever it accepts).</summary>
+    public static bool TakesDropsOn(Component collider)
+    {
+        for (var i = 0; i < s_active.Count; i++)
+        {
+            if (ReferenceEquals(s_active[i].TargetCollider, collider))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     protected override void OnInactive()
@@ -49,6 +65,7 @@ public class DragCompletedTrigger : BlockTrigger
         {
             DraggableObject.UnregisterHandler(this);
         }
+        s_active.Remove(this);
     }
 
     protected virtual void OnDragEntered(Draggable2D draggable, Component collider)

@@ -11,6 +11,9 @@ public sealed class SdkExit : Behaviour
 {
     private bool wasFocused = true;
 
+    /// <summary>Offered the back key first (the keyboard closing a panel); true keeps it from the exit flow.</summary>
+    public static Func<bool>? BackTaker { get; set; }
+
     protected override void Awake()
     {
         DontDestroyOnLoad(SceneObject);
@@ -25,7 +28,7 @@ public sealed class SdkExit : Behaviour
         }
 
         IPlatform platform = runtime.Platform;
-        if (platform.Input.WasKeyPressed(Key.Back))
+        if (platform.Input.WasKeyPressed(Key.Back) && BackTaker?.Invoke() != true)
         {
             ChannelAdSdk.GetInstance().Exit();
         }

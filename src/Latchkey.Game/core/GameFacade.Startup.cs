@@ -37,6 +37,7 @@ public sealed partial class GameFacade
         AchievementPanel = (Achievement_Panel)ui.FindPanel(UIPanelType.Achievement_Panel);
         AdPanel = (AD_Panel)ui.FindPanel(UIPanelType.AD_Panel);
         CreateGameSystems();
+        SceneObject.AddComponent<KeyboardControls>().Attach(ui, TopPanel, GameSeams.InventoryBar, PTextureMgr.Instance().LoadAtlasSprite(TagTool.Res_UI1, "focus_ring"));
         var flowchart = RequireDataFlowchart();
         if (!IsTest)
         {

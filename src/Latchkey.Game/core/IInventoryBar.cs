@@ -11,4 +11,7 @@ public interface IInventoryBar
 
     /// <summary>Sets IsEndDrag on the slot of the last selected slot item; nothing when there is none.</summary>
     void SetCurrentSlotEndDrag(bool isEndDrag);
+
+    /// <summary>Selects the item in the slot of that index (from 0) as a press on it would; false for an empty, missing or masked slot.</summary>
+    bool SelectSlot(int index);
 }

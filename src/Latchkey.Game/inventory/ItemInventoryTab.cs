@@ -38,6 +38,17 @@ public class ItemInventoryTab : Inventory, IInventoryBar
         }
     }
 
+    public bool SelectSlot(int index)
+    {
+        var slots = Slots;
+        if ((uint)index >= (uint)slots.Length || slots[index].SlotItem is null || !Latchkey.Engine.UI.CanvasGroup.AllowsInteraction(slots[index].SceneObject))
+        {
+            return false;
+        }
+        slots[index].OnClickDown();
+        return true;
+    }
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(_instance, this))

@@ -8,7 +8,7 @@ namespace Latchkey.Game.Inventory;
 /// One cell of the inventory bar. Holds at most one stack as its first child; a press selects it onto
 /// the picked object, and a drag from it drags the picked object over the room.
 /// </summary>
-public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerReactive
 {
     /// <summary>Template of one slot item: an image, a count label below it and a UIItem.</summary>
     public SceneObject? PreItem;
@@ -61,9 +61,13 @@ public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHand
 
     public int GetItemId() => RequireStack().Item!.ID;
 
-    /// <summary>Selects the cell's item: the picked object jumps onto it and takes its picture; a single piece hides.</summary>
-    public virtual void OnClickDown()
+    /// <summary>Selects the cell's item: the picked object jumps onto it and takes its picture; a single piece hides. The item already chosen goes back instead.</summary>
+    public virtual void OnClickDown() => Select(putBackIfChosen: true);
+
+    private void Select(bool putBackIfChosen)
     {
+        // A refused drop still shaking goes back first, or its return would end this new pick.
+        (PickedDraggable() as PickedItemDraggable)?.SettleRefusal();
         if (SlotItem is not { Item: { } item } ui || InventoryManager.Instance is not { } manager)
         {
             return;
@@ -73,6 +77,11 @@ public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHand
         {
             if (picked.ItemType == item.ItemType)
             {
+                // A second tap on the chosen item puts it back; a drag from it keeps it.
+                if (putBackIfChosen && ReferenceEquals(bar?.CurrSlotUiItem, ui))
+                {
+                    manager.HidePickItemInfo(true);
+                }
                 return;
             }
             bar?.FindSlot(picked)?.SlotItem?.ShowItem();
@@ -105,6 +114,8 @@ public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHand
         }
     }
 
+    bool IPointerReactive.ReactsToPointer => SlotItem is not null;
+
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData) => OnClickDown();
 
     void IBeginDragHandler.OnBeginDrag(PointerEventData eventData)
@@ -113,7 +124,7 @@ public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHand
         {
             return;
         }
-        OnClickDown();
+        Select(putBackIfChosen: false);
         PickedDraggable()?.BeginDrag(eventData.Position);
     }
 

@@ -46,7 +46,7 @@ public class UIItem : Behaviour
             Transform.LocalScale = LargeShrink * Transform.LocalScale;
         }
         Announce(item, picture);
-        AmountText.Value = "";
+        ShowAmount("");
     }
 
     public void AddAmount(int amount) => SetAmount(Amount + amount);
@@ -69,7 +69,19 @@ public class UIItem : Behaviour
     private void SetAmount(int amount)
     {
         Amount = amount;
-        AmountText.Value = LabelFor(amount);
+        ShowAmount(LabelFor(amount));
+    }
+
+    /// <summary>Name of the dark badge a count label may sit on; it shows only with a count.</summary>
+    public const string CountBadgeName = "CountBadge";
+
+    private void ShowAmount(string label)
+    {
+        AmountText.Value = label;
+        if (AmountText.Transform.Parent?.SceneObject is { Name: CountBadgeName } badge && badge.ActiveSelf != (label.Length != 0))
+        {
+            badge.SetActive(label.Length != 0);
+        }
     }
 
     // A new kind is shown on the got-item panel, never the first store after start nor the kind picked last.

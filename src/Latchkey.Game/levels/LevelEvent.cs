@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Numerics;
 using Latchkey.Engine;
 using Latchkey.Engine.UI;
 using Latchkey.Game.Core;
+using Latchkey.Game.Ui;
 
 namespace Latchkey.Game.Levels;
 
@@ -42,6 +44,8 @@ public sealed class LevelEvent : Behaviour, IPointerClickHandler
         }
     }
 
+    public const string LockedTextKey = "toast_day_locked";
+
     public void OnPointerClick(PointerEventData eventData) => ClickOnceEnterLevel();
 
     public void OnClickLevelBt() => ClickOnceEnterLevel();
@@ -57,6 +61,9 @@ public sealed class LevelEvent : Behaviour, IPointerClickHandler
         if (bound.UnLock)
         {
             GameFacade.Instance!.LoadLevel(bound, true);
+            return;
         }
+        // A locked day used to ignore the tap; say what opens it.
+        SceneTool.ShowToast(string.Format(CultureInfo.InvariantCulture, LTLocalization.GetText(LockedTextKey), Math.Max(1, bound.Id - 1)));
     }
 }

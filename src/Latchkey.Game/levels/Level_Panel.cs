@@ -110,6 +110,13 @@ public sealed class Level_Panel : CanvasGroupPanel
         StartRoutine(timedelay());
     }
 
+    /// <summary>The map's back button: every panel closes and the home screen opens, as at start-up.</summary>
+    public void OnClickHome_Bt()
+    {
+        UIManager.Instance.PopAllPanel();
+        UIManager.Instance.PushPanel(UIPanelType.Home_Panel);
+    }
+
     /// <summary>Hook for the start of a page animation: the page buttons ignore touches.</summary>
     public void OnPageBtnStart() => SetPageButtonsTouchable(false);
 

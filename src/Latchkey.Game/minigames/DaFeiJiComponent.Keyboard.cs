@@ -3,8 +3,15 @@ using Latchkey.Engine.Platform;
 
 namespace Latchkey.Game.Minigames;
 
-public sealed partial class DaFeiJiComponent
+public sealed partial class DaFeiJiComponent : IKeyClaim
 {
+    /// <summary>While the game plays its keys are its own: the room's key bindings and the hotspot glow step aside.</summary>
+    public bool ClaimsKeys => IsPlaying;
+
+    protected override void OnEnable() => KeyClaims.Add(this);
+
+    protected override void OnDisable() => KeyClaims.Remove(this);
+
     /// <summary>
     /// The desktop's keys beside the on-screen controls: Left/Right or A/D move, Space fires the selected
     /// kind (held, it fires at every cool-down), Tab selects the other kind. A kind whose fire control is

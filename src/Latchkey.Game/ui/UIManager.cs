@@ -57,6 +57,9 @@ public sealed class UIManager
         }
     }
 
+    /// <summary>The panel on top of the stack, or null.</summary>
+    public BasePanel? TopPanel => panelStack is { Count: > 0 } ? panelStack.Peek() : null;
+
     /// <summary>Forgets the process's manager so the next use reads the table and finds the panels again (tests, a fresh game scene).</summary>
     internal static void Reset() => _instance = null;
 

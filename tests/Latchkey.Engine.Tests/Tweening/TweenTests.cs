@@ -27,6 +27,22 @@ public sealed class TweenTests : IDisposable
 
     private void Run(float seconds) => _host.RunFor(seconds, Frame);
 
+    [Theory]
+    [InlineData(0f, "none", 0f, 3f)]
+    [InlineData(1f, "none", 0f, 4f)]
+    [InlineData(0f, "none", 1f, 2f)]
+    [InlineData(1f, "none", 1.5f, 2.5f)]
+    [InlineData(0f, "loop", 1f, 0f)]
+    public void Seconds_left_count_the_delay_and_the_run_and_never_a_loop(float delay, string loop, float after, float expected)
+    {
+        Tween.MoveTo(_obj, TweenArgs.Of("x", 5f, "time", 3f, "delay", delay, "looptype", loop, "easetype", EaseType.Linear));
+        if (after > 0f)
+        {
+            Run(after);
+        }
+        Assert.Equal(expected, Tween.SecondsLeft(_obj), 1);
+    }
+
     [Fact]
     public void Move_to_reaches_the_given_axes_and_keeps_the_others()
     {

@@ -47,6 +47,18 @@ public sealed class PickedItemAcrossScreensTests : IDisposable
         Assert.Equal(InventoryManager.Instance.OriPickItemPos, picked.Transform.Position);
     }
 
+    [Fact]
+    public void The_torch_beam_draws_under_the_bars_and_panels_and_the_picked_item_over_them()
+    {
+        scene.Load("Game");
+        var picked = InventoryManager.Instance!.pickedItem!;
+        var canvas = UIManager.Instance.CanvasTransform!.SceneObject.GetComponent<Latchkey.Engine.UI.Canvas>()!;
+        var beam = picked.Transform.GetChild(1).SceneObject.GetComponent<SpriteRenderer>()!;
+
+        Assert.True(beam.SortingOrder < canvas.SortingOrder);
+        Assert.True(picked.GetComponent<SpriteRenderer>()!.SortingOrder > canvas.SortingOrder);
+    }
+
     /// <summary>Whole pixels on the screen, so a rounding in the layout does not count.</summary>
     private static Vector2 ScreenOf(SceneObject obj)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Latchkey.Engine;
+using Latchkey.Engine.Resources;
 using Latchkey.Engine.Tweening;
 using Latchkey.Flow;
 using Latchkey.Game.Commands;
@@ -51,19 +52,63 @@ public class DragTests : InventoryTest
     }
 
     [Fact]
-    public void A_kind_the_target_does_not_take_neither_highlights_nor_runs_the_block_and_goes_back_to_rest()
+    public void A_kind_the_target_does_not_take_is_refused_with_a_shake_and_a_soft_no_then_goes_back_to_rest_unused()
+    {
+        Resources.Configure(null, null, Host.Platform.Audio);
+        try
+        {
+            Press(1);
+            MoveTo(OverDoor);
+            Assert.True(Scene.Manager.FirstPlayAni);
+            Assert.False(_door.IsOverTarget);
+
+            Host.Release();
+            Host.Steps(3);
+            Assert.True(Scene.Draggable.IsRefusing);
+            Assert.EndsWith("No.wav", Host.Platform.Audio.Plays[^1].Path);
+            Assert.NotEqual(OverDoor.X, Scene.Picked.Transform.Position.X, 3);
+            Assert.Equal(OverDoor.X, Scene.Picked.Transform.Position.X, 1);
+
+            Host.RunFor(PickedItemDraggable.RefusalSeconds);
+            Assert.False(Scene.Draggable.IsRefusing);
+            Assert.Empty(_doorOpened.Frames);
+            Assert.False(Scene.Manager.isPickedItem);
+            Assert.Equal(InventoryScene.RestPosition, Scene.Picked.Transform.Position);
+            Assert.True(Scene.StackAt(1)!.SceneObject.ActiveSelf);
+        }
+        finally
+        {
+            Resources.Configure(null, null, null);
+        }
+    }
+
+    [Fact]
+    public void A_pick_during_a_refusal_sends_the_refused_item_back_first_and_keeps_the_new_pick()
     {
         Press(1);
         MoveTo(OverDoor);
-        Assert.True(Scene.Manager.FirstPlayAni);
-        Assert.False(_door.IsOverTarget);
+        Host.Release();
+        Assert.True(Scene.Draggable.IsRefusing);
 
+        Scene.SlotAt(0).OnClickDown();
+        Host.RunFor(PickedItemDraggable.RefusalSeconds * 2f);
+
+        Assert.True(Scene.Manager.isPickedItem);
+        Assert.Equal(ItemType.d1_hb, Scene.Manager.PickeUIItem!.Item!.ItemType);
+        Assert.True(Scene.StackAt(1)!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_drop_on_nothing_goes_back_at_once_without_a_sound()
+    {
+        Press(1);
+        MoveTo(Elsewhere);
+        var plays = Host.Platform.Audio.Plays.Count;
         Host.Release();
 
-        Assert.Empty(_doorOpened.Frames);
-        Assert.False(Scene.Manager.isPickedItem);
+        Assert.False(Scene.Draggable.IsRefusing);
         Assert.Equal(InventoryScene.RestPosition, Scene.Picked.Transform.Position);
-        Assert.True(Scene.StackAt(1)!.SceneObject.ActiveSelf);
+        Assert.Equal(plays, Host.Platform.Audio.Plays.Count);
     }
 
     [Fact]

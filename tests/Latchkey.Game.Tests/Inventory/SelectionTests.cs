@@ -42,6 +42,23 @@ public class SelectionTests : InventoryTest
     }
 
     [Fact]
+    public void A_second_tap_on_the_chosen_slot_puts_the_item_back_and_a_third_chooses_it_again()
+    {
+        Scene.Bar.StoreItem(7);
+        Scene.SlotAt(0).OnClickDown();
+        Assert.False(Scene.StackAt(0)!.SceneObject.ActiveSelf);
+
+        Scene.SlotAt(0).OnClickDown();
+        Assert.False(Scene.Manager.isPickedItem);
+        Assert.True(Scene.StackAt(0)!.SceneObject.ActiveSelf);
+        Assert.Equal(InventoryScene.RestPosition, Scene.Picked.Transform.Position);
+
+        Scene.SlotAt(0).OnClickDown();
+        Assert.True(Scene.Manager.isPickedItem);
+        Assert.Equal(7, Scene.Manager.PickeUIItem!.Item!.ID);
+    }
+
+    [Fact]
     public void Selecting_an_empty_slot_does_nothing()
     {
         Scene.SlotAt(2).OnClickDown();

@@ -69,6 +69,8 @@ public sealed class LockTests : ComponentTest
         Assert.Equal(opens, padlock.IsOpen);
         Assert.Equal(opens ? 1 : 0, Runs("Opened"));
         Assert.Equal(opens ? code : AfterOneMore(taps), padlock.Shown());
+        // Set right, the wheels light up before anyone tries the door; set wrong, they stay as they are.
+        Assert.All(padlock.Wheels, w => Assert.Equal(opens ? CodeLock.LitTint : Color.White, w.GetComponent<SpriteRenderer>()!.Color));
     }
 
     private static string AfterOneMore(int[] taps) =>

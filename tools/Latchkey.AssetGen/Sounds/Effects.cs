@@ -98,4 +98,13 @@ public static class Effects
         s.Bell(0, 520, 0.3, 0.025, Soft);
         return s.Normalised(0.6);
     }
+
+    /// <summary>"No": two soft low notes, the second a step down, quieter than a pick-up so a wrong drop is told, not scolded.</summary>
+    public static float[] No()
+    {
+        var s = new Synth(0.42);
+        s.Tone(0, 0.11, Synth.Hz(57), 0.5, Soft, attack: 0.01, release: 0.06);
+        s.Tone(0.15, 0.16, Synth.Hz(55), 0.5, Soft, attack: 0.01, release: 0.12, glideTo: Synth.Hz(54));
+        return s.Normalised(0.45);
+    }
 }

@@ -1,6 +1,9 @@
 namespace Latchkey.AssetGen.Sounds;
 
-/// <summary>Synthesises every sound under data/Audios/ (OGG Vorbis, or WAV where oggenc is missing).</summary>
+/// <summary>
+/// Synthesises every sound under data/Audios/ (OGG Vorbis, or WAV where oggenc is missing). Without oggenc a
+/// sound already shipped as OGG is left alone: a WAV beside it would make its resource path ambiguous.
+/// </summary>
 public sealed class SoundGenerator : IGenerator
 {
     public string Name => "sounds";
@@ -19,6 +22,7 @@ public sealed class SoundGenerator : IGenerator
         ("click", Effects.Click, 4),
         ("bg", Music.Calm, 1),
         ("d3_cartoon", Music.Cartoon, 2),
+        ("No", Effects.No, 4),
     ];
 
     public void Run(GeneratorContext context)
@@ -26,11 +30,10 @@ public sealed class SoundGenerator : IGenerator
         for (int i = 0; i < Sounds.Length; i++)
         {
             var (name, make, quality) = Sounds[i];
-            var wav = Wav.Encode(make());
             if (OggVorbis.Available)
-                context.WriteIfChanged($"Audios/{name}.ogg", OggVorbis.Encode(wav, 1000 + i, quality));
-            else
-                context.WriteIfChanged($"Audios/{name}.wav", wav);
+                context.WriteIfChanged($"Audios/{name}.ogg", OggVorbis.Encode(Wav.Encode(make()), 1000 + i, quality));
+            else if (!File.Exists(context.PathOf($"Audios/{name}.ogg")))
+                context.WriteIfChanged($"Audios/{name}.wav", Wav.Encode(make()));
         }
     }
 }

@@ -21,7 +21,7 @@ public static class Ui1Pages
         var localised = LocalisedPictures.ForUi1().ToList();
         var results = DayPictures.ResultSprites();
         var pool = new SpritePool([
-            .. Widgets.All(), .. LevelButtons.All(), .. TutorialPages.Sprites("en", TextLanguage.English, chinese: false),
+            .. Widgets.All(), .. Hotspots.All(), .. LevelButtons.All(), .. TutorialPages.Sprites("en", TextLanguage.English, chinese: false),
             .. results, .. LocalisedPictures.ResultTitles(), .. localised.Select(l => l.Sprite)]);
 
         // The first page: what the loading screen, home, the house ads and most panels share.
@@ -30,11 +30,13 @@ public static class Ui1Pages
                 "btn_close", "btn_more", "btn_video", "btn_page_left", "btn_page_right",
                 "btn_plain_butter", "btn_plain_teal", "btn_plain_terracotta", "btn_plain_grey",
                 // The home panel's agreement and privacy buttons.
-                "btn_agreement", "btn_privacy"))
+                "btn_agreement", "btn_privacy",
+                // The keyboard's focus ring goes round buttons on every screen.
+                "focus_ring"))
             .AddRange(pool.TakeWhere("a tap ripple frame", n => n.StartsWith("ripple_", StringComparison.Ordinal)))
             .Page("level HUD")
             .AddRange(pool.Take("topbar_bg", "btn_hint", "btn_menu", "clock_face", "clock_hand", "btn_room_left", "btn_room_right",
-                "bar_bg", "slot_bg", "slot_selected", "slot_count_bg"))
+                "bar_bg", "slot_bg", "slot_selected", "slot_count_bg", "btn_eye", "hotspot_halo"))
             // The map draws every day's button at once (its pages are one strip), so they share a page.
             .Page("level map")
             .AddRange(pool.Take("level_select", "level_passed", "level_locked", "btn_achievement", "page_dot_on", "page_dot_off"))

@@ -29,7 +29,11 @@ public static class InventoryPanel
         image.RaycastTarget = false;
         image.PreserveAspect = true;
         root.AddComponent<UIItem>();
-        Ui.Label(root.Transform, "Count_Text", "", new Vector2(40f, -40f), new Vector2(60f, 48f), 34f, Ui.Ink);
+        // Light figures on a dark badge: legible over any item's picture at any window size.
+        var badge = Ui.Picture(root.Transform, UIItem.CountBadgeName, "slot_count_bg", new Vector2(36f, -36f), new Vector2(62f, 52f));
+        var count = Ui.Label(badge.Transform, "Count_Text", "", Vector2.Zero, new Vector2(62f, 52f), 40f, Ui.Cream);
+        Ui.Stretch(count.RectTransform);
+        badge.SceneObject.SetActive(false);
         return root;
     }
 
@@ -63,7 +67,8 @@ public static class InventoryPanel
         var beam = new SceneObject("Beam", picked.Transform);
         var beamRenderer = beam.AddComponent<SpriteRenderer>();
         beamRenderer.Sprite = Ui.Sprite("Sprites/Items", "d_sdt_beam");
-        beamRenderer.SortingOrder = GameScene.PickedOrder - 1;
+        // Under the canvas: the beam lights the room, never the top bar or a panel over it.
+        beamRenderer.SortingOrder = GameScene.CanvasOrder - 5;
         beam.SetActive(false);
         picked.AddComponent<UIItem>();
         // The inventory puts the picked object back itself once a drop is handled.

@@ -59,6 +59,8 @@ public static class LevelPanel
         panel.PageNum = Ui.Label(pageBar.Transform, "PageNum", "page1", Vector2.Zero, new Vector2(220f, 80f), 42f, Ui.Cream);
 
         panel.Archieve_Btn = Ui.Anchor(Ui.Button(t, "Archieve_Btn", "btn_achievement", new Vector2(-100f, -110f)), 1f, 1f);
+        // The way back to the home screen, opposite the trophy.
+        Ui.Anchor(Ui.Button(t, "Home_Bt", "btn_back", new Vector2(100f, -110f)), 0f, 1f).Calls(panel.SceneObject, nameof(Level_Panel.OnClickHome_Bt));
         parts.Localized.PageNum = panel.PageNum;
         return panel;
     }

@@ -27,7 +27,22 @@ public static class MenuPanel
         Ui.Button(card, "Continue_Bt", "btn_next", new Vector2(110f, -270f)).Calls(panel.SceneObject, nameof(CaiDan_Panel.OnClickClose_Bt));
         Ui.Button(card, "CaiDanClose_Bt", "btn_close", new Vector2(CardWidth / 2f - 40f, CardHeight / 2f - 40f))
             .Calls(panel.SceneObject, nameof(CaiDan_Panel.OnClickClose_Bt));
+        BuildControlsPage(panel, card);
         return panel;
+    }
+
+    /// <summary>The keys page: a button between the window rows and the home and play buttons, and a page over the card that lists the keys.</summary>
+    private static void BuildControlsPage(CaiDan_Panel panel, Latchkey.Engine.Transform card)
+    {
+        var open = Ui.Button(card, "Controls_Bt", "btn_plain_teal", new Vector2(0f, -185f), new Vector2(220f, 60f))
+            .Calls(panel.SceneObject, nameof(CaiDan_Panel.OnClickControls_Bt));
+        panel.ControlsButton_Text = Ui.Label(open.Transform, "Label", "Controls", Vector2.Zero, new Vector2(200f, 60f), 30f, Ui.Cream);
+        var page = Ui.Picture(card, "Controls_Page", "panel_cream", Vector2.Zero, new Vector2(CardWidth, CardHeight), touchable: true);
+        panel.Controls_Page = page.SceneObject;
+        panel.ControlsTitle_Text = Ui.Label(page.Transform, "Title", "Controls", new Vector2(0f, CardHeight / 2f - 70f), new Vector2(400f, 60f), 36f, Ui.Ink);
+        panel.Controls_Text = Ui.Label(page.Transform, "Keys_Text", "", new Vector2(0f, -30f), new Vector2(520f, 600f), 34f, Ui.Ink, TextAnchor.UpperLeft);
+        Ui.Button(page.Transform, "ControlsClose_Bt", "btn_close", new Vector2(CardWidth / 2f - 40f, CardHeight / 2f - 40f)).Calls(panel.SceneObject, nameof(CaiDan_Panel.OnClickControls_Bt));
+        page.SceneObject.SetActive(false);
     }
 
     /// <summary>A caption above each slider; the mute button, its face showing the state, left of both.</summary>

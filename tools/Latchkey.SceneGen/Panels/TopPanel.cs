@@ -10,7 +10,7 @@ namespace Latchkey.SceneGen.Panels;
 /// <summary>
 /// The top bar of a level: hint button, clock or day number, menu button along the top, and the two
 /// room-move arrows at the sides of the screen. The arrows and the menu button start blocks of the data
-/// flowchart; the hint button asks the facade for the hint panel.
+/// flowchart; the hint button asks the facade for the hint panel; the eye, held, lights the hotspots.
 /// </summary>
 public static class TopPanel
 {
@@ -24,6 +24,11 @@ public static class TopPanel
         var hint = Ui.Anchor(Ui.Button(t, "TiShi_Bt", "btn_hint", new Vector2(90f, -80f)), 0f, 1f);
         hint.Calls(parts.FacadeObject, nameof(GameFacade.OnWatchAd_ByOpenTishiPanel));
         panel.TiShi_Bt = (Image)hint.TargetGraphic!;
+
+        // Held, the eye lights every hotspot on the screen; beside the bulb, away from the clock.
+        var glow = panel.SceneObject.AddComponent<HotspotGlow>();
+        glow.Eye_Bt = Ui.Anchor(Ui.Button(t, "Eye_Bt", "btn_eye", new Vector2(200f, -80f)), 0f, 1f);
+        glow.Halo = Ui.Sprite("hotspot_halo");
 
         var menu = Ui.Anchor(Ui.Button(t, "CaiDan_Bt", "btn_menu", new Vector2(-90f, -80f)), 1f, 1f);
         var openMenu = parts.Data.AddBlock("OpenCaiDan");

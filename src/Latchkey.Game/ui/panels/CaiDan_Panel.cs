@@ -17,6 +17,16 @@ public sealed partial class CaiDan_Panel : CanvasGroupPanel
     /// <summary>The mute button's muted face, over its own picture while every sound is off.</summary>
     public SceneObject? Muted_Img;
 
+    public const string ControlsTitleKey = "controls_title";
+    public const string ControlsKeysKey = "controls_keys";
+
+    /// <summary>The keys page over the card, hidden until its button is pressed.</summary>
+    public SceneObject? Controls_Page;
+
+    public Text? ControlsButton_Text;
+    public Text? ControlsTitle_Text;
+    public Text? Controls_Text;
+
     private FloatVariable? volumeVariable;
     private FloatVariable? bgVolumeVariable;
 
@@ -30,6 +40,8 @@ public sealed partial class CaiDan_Panel : CanvasGroupPanel
     public override void OnEnter()
     {
         Show();
+        Controls_Page?.SetActive(false);
+        SetText(ControlsButton_Text, ControlsTitleKey);
         SetRoomMask(true);
         ShowMuteState();
         ShowWindowState();
@@ -69,6 +81,30 @@ public sealed partial class CaiDan_Panel : CanvasGroupPanel
 
     /// <summary>Mutes every sound, or brings it back at the levels the sliders show.</summary>
     public void OnClickMute_Bt() => SoundChanged(!IsMuted());
+
+    /// <summary>Shows the keys page in the player's language, or puts it away.</summary>
+    public void OnClickControls_Bt()
+    {
+        if (Controls_Page is not { } page)
+        {
+            return;
+        }
+        bool show = !page.ActiveSelf;
+        if (show)
+        {
+            SetText(ControlsTitle_Text, ControlsTitleKey);
+            SetText(Controls_Text, ControlsKeysKey);
+        }
+        page.SetActive(show);
+    }
+
+    private static void SetText(Text? text, string key)
+    {
+        if (text is not null)
+        {
+            text.Value = LTLocalization.GetText(key);
+        }
+    }
 
     /// <summary>Closes the menu (the top panel).</summary>
     public void OnClickClose_Bt() => UIManager.Instance.PopPanel();

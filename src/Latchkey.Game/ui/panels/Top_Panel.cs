@@ -5,7 +5,7 @@ using Latchkey.Engine.UI;
 namespace Latchkey.Game.Ui;
 
 /// <summary>The top bar of a level: room-move buttons, the clock or the day number, the hint and menu buttons.</summary>
-public sealed class Top_Panel : CanvasGroupPanel
+public sealed partial class Top_Panel : CanvasGroupPanel
 {
     public Button? RMove_Bt;
     public Button? LMove_Bt;
