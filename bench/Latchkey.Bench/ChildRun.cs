@@ -8,18 +8,22 @@ namespace Latchkey.Bench;
 /// The desktop executable run as a child on the bench's display: what it printed, and its peak resident
 /// memory (VmHWM from /proc/PID/status, polled until it exits).
 /// </summary>
-public sealed record ChildRun(int ExitCode, IReadOnlyList<string> Lines, long PeakKilobytes)
+public sealed record ChildRun(int ExitCode, IReadOnlyList<string> Lines, long PeakKilobytes, TimeSpan Elapsed)
 {
-    public static ChildRun Start(string dll, string display, params string[] args)
+    /// <summary>A build tree's assembly, through dotnet.</summary>
+    public static ChildRun Start(string dll, string display, params string[] args) => StartExecutable("dotnet", display, [dll, .. args]);
+
+    /// <summary>Any executable, such as a release build's own.</summary>
+    public static ChildRun StartExecutable(string executable, string display, params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(dll);
+        var info = new ProcessStartInfo(executable) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (string arg in args) info.ArgumentList.Add(arg);
         info.Environment["DISPLAY"] = display;
         var lines = new List<string>();
         using var process = new Process { StartInfo = info };
         process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (lines) lines.Add(e.Data); };
         process.ErrorDataReceived += (_, _) => { };
+        var clock = Stopwatch.StartNew();
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
@@ -31,7 +35,8 @@ public sealed record ChildRun(int ExitCode, IReadOnlyList<string> Lines, long Pe
             peak = Math.Max(peak, PeakMemory.Kilobytes(status));
         }
         process.WaitForExit();
-        lock (lines) return new ChildRun(process.ExitCode, lines.ToArray(), peak);
+        clock.Stop();
+        lock (lines) return new ChildRun(process.ExitCode, lines.ToArray(), peak, clock.Elapsed);
     }
 
     /// <summary>The number after "name " in the first printed line that holds it ("mean frame 1.234 ms").</summary>

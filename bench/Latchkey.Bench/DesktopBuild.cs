@@ -11,13 +11,17 @@ public static class DesktopBuild
 
     public static string? Find()
     {
+        if (RepositoryRoot() is not { } root) return null;
+        string dll = Path.Combine(root, "tools", "Latchkey.DevTools", "bin", Configuration, "net10.0", "latchkey-dev.dll");
+        return File.Exists(dll) ? dll : null;
+    }
+
+    /// <summary>The repository the bench was built in, found above its own folder.</summary>
+    public static string? RepositoryRoot()
+    {
         for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            if (File.Exists(Path.Combine(dir.FullName, "Latchkey.slnx")))
-            {
-                string dll = Path.Combine(dir.FullName, "tools", "Latchkey.DevTools", "bin", Configuration, "net10.0", "latchkey-dev.dll");
-                return File.Exists(dll) ? dll : null;
-            }
+            if (File.Exists(Path.Combine(dir.FullName, "Latchkey.slnx"))) return dir.FullName;
         }
         return null;
     }

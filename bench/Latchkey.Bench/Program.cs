@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Latchkey.Bench;
 using Latchkey.Bench.Scene;
 using Latchkey.Engine.Diagnostics;
+using static Latchkey.Bench.Stats;
 
 // "dotnet run -c Release --project bench/Latchkey.Bench": every figure with its baseline from this same run,
 // printed as one Markdown table.
@@ -107,6 +108,7 @@ else
     }
     figures.Insert(0, new Figure($"Start-up to first drawn frame of the home panel (median of {StartupRepeats}, loading wait excluded)", Median(engineStarts), "ms", Median(bareStarts), "bare raylib: open, draw one frame", 1.5, GoalKind.RatioAtMost));
     // The wait is game time, so whatever its frames do (drawing, first decodes) runs inside it: the whole road is shown too.
+    ReleaseStartup.Measure(figures, notes, display.Name, StartupRepeats);
     notes.Add($"Loading scene's wait, excluded from start-up: median {Median(waits):0} ms; process start to the home panel with the wait: median {Median(totals):0} ms.");
 
     var engineFrames = new List<double>();
@@ -157,10 +159,3 @@ foreach (string note in notes)
     Console.WriteLine(note);
 }
 return 0;
-
-static double Median(List<double> values)
-{
-    var sorted = values.Order().ToList();
-    int n = sorted.Count;
-    return n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) / 2;
-}

@@ -62,6 +62,7 @@ public static class GameLauncher
             Width = options.WindowWidth,
             Height = options.WindowHeight,
             Fullscreen = options.Fullscreen,
+            IconDataRoot = DataRootLocator.Find(),
             KeepLastFrame = options.Screenshot is not null,
         }));
         ReadAhead.OnWorkerThread = true;

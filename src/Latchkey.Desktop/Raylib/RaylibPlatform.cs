@@ -76,6 +76,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
             throw new NoDisplayException();
         }
         _windowOpen = true;
+        if (_options.IconDataRoot is { } dataRoot) WindowIcon.Set(dataRoot, _options.Warn);
 
         // Escape is the game's back key, not "quit".
         RL.SetExitKey(KeyboardKey.Null);

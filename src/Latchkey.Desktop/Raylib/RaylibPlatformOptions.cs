@@ -10,6 +10,9 @@ public sealed record RaylibPlatformOptions
     public string Title { get; init; } = "Latchkey";
     public bool Fullscreen { get; init; }
 
+    /// <summary>The data folder whose Icons/ the window's icon comes from; null leaves raylib's default.</summary>
+    public string? IconDataRoot { get; init; }
+
     /// <summary>Where the window's top-left corner goes on the desktop; null lets the system choose.</summary>
     public int? X { get; init; }
     public int? Y { get; init; }

@@ -24,6 +24,25 @@ public sealed class DataDirectoryTests
         Assert.True(Directory.Exists(resolved));
     }
 
+    [Theory]
+    // Windows: the roaming profile's folder; XDG_DATA_HOME is a Unix convention and means nothing there.
+    [InlineData(SaveFolderConvention.Windows, "appdata", "home", "appdata/Latchkey")]
+    [InlineData(SaveFolderConvention.MacOS, null, "home", "home/Library/Application Support/Latchkey")]
+    [InlineData(SaveFolderConvention.Xdg, "appdata", "home", "xdg/latchkey")]
+    public void Each_desktop_gets_its_usual_data_folder(SaveFolderConvention convention, string? appData, string home, string expected)
+    {
+        using var folder = new TempFolder();
+        var environment = new Dictionary<string, string?>
+        {
+            ["APPDATA"] = appData is null ? null : folder.File(appData),
+            ["XDG_DATA_HOME"] = folder.File("xdg"),
+            ["HOME"] = folder.File(home),
+        };
+
+        Assert.Equal(Path.GetFullPath(folder.File(expected)), DataDirectory.Choose(null, environment, convention));
+        Assert.Equal(Path.GetFullPath(folder.File("cli")), DataDirectory.Choose(folder.File("cli"), environment, convention));
+    }
+
     [Fact]
     public void A_relative_option_is_made_absolute()
     {

@@ -26,9 +26,12 @@ public sealed partial class HotspotGlow : Behaviour
 
     public Sprite? Halo;
 
-    private readonly List<Collider2D> _found = new(32);
-    private readonly List<Collider2D> _lit = new(32);
-    private readonly List<SpriteRenderer> _halos = new(32);
+    /// <summary>Halos made at start: more than any screen has hotspots, so the scene does not grow with play.</summary>
+    public const int PooledHalos = 32;
+
+    private readonly List<Collider2D> _found = new(PooledHalos);
+    private readonly List<Collider2D> _lit = new(PooledHalos);
+    private readonly List<SpriteRenderer> _halos = new(PooledHalos);
     private Top_Panel? _bar;
     private SceneObject? _holder;
 
@@ -41,7 +44,12 @@ public sealed partial class HotspotGlow : Behaviour
     /// <summary>The colliders lit in the last frame the halos were up.</summary>
     public IReadOnlyList<Collider2D> Lit => _lit;
 
-    protected override void Start() => _bar = GetComponent<Top_Panel>();
+    protected override void Start()
+    {
+        _bar = GetComponent<Top_Panel>();
+        HaloAt(PooledHalos - 1);
+        HideHalos(0);
+    }
 
     protected override void Update()
     {
@@ -113,7 +121,7 @@ public sealed partial class HotspotGlow : Behaviour
         }
     }
 
-    // Made on first need and kept: holding the key again allocates nothing.
+    // Made at start and kept (a screen with more hotspots than the pool adds to it): holding the key allocates nothing.
     private SpriteRenderer HaloAt(int index)
     {
         while (_halos.Count <= index)
