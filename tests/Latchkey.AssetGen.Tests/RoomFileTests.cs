@@ -1,3 +1,4 @@
+using Latchkey.AssetGen.Content;
 using Latchkey.AssetGen.Rooms;
 using Latchkey.Rooms;
 
@@ -14,14 +15,30 @@ public sealed class RoomFileTests
     [InlineData("UnknownColour", 8, "coat", "unknown colour 'Mauve'")]
     [InlineData("NestedPainter", 9, "cabinet", "unknown painter 'Sheef'")]
     [InlineData("HideWhenNoPiece", 6, "rug", "hideWhen names no piece 'rug_rolled'")]
+    [InlineData("PictureWithoutPaint", 6, "d98_tip1", "a picture needs its \"paint\"")]
+    [InlineData("UnknownPictureMark", 7, "d98_win", "unknown painter 'Confetti'")]
+    [InlineData("CardWithoutFace", 5, "card_4", "a card needs its \"face\"")]
+    [InlineData("PiecesNotAList", 5, "d98_win", "expected a list")]
+    [InlineData("RoomPainterInAPiece", 7, "shelf", "painter RoomSprite draws the day's own room: only its answer, result and card pictures may use it")]
     public void A_fault_in_the_art_names_the_file_the_line_and_the_piece(string fixture, int line, string piece, string message)
     {
         var file = RoomFile.Load(Path.Combine(AppContext.BaseDirectory, "RoomFiles", fixture + RoomFile.Suffix));
 
-        var problem = Assert.Single(Assert.Throws<RoomFileLoadException>(() => RoomArt.Build(file, paint: false)).Problems);
+        var problem = Assert.Single(ArtToolProblems(file));
 
         Assert.Equal($"content/{fixture}.room.jsonc:{line}: piece '{piece}': ", problem.ToString()[..^problem.Message.Length]);
         Assert.Contains(message, problem.Message);
+    }
+
+    // Read without painting: the pictures of the shipped days bind to painters that exist, with the parameters they take.
+    [Fact]
+    public void The_shipped_days_describe_their_answer_result_and_card_pictures()
+    {
+        var days = RoomFile.List(Repository).Select(path => DayPictures.Read(RoomFile.Load(path))).ToList();
+
+        Assert.Equal(["d01_tip1", "d02_tip1", "d03_tip1", "d03_tip2"], days.SelectMany(d => d.Answers).Select(p => p.Name));
+        Assert.Equal(["d01_win", "d02_win", "d03_win", "d03_lose"], days.SelectMany(d => d.Results).Select(p => p.Name));
+        Assert.Equal(["1"], days.Select(d => d.Card?.Id).OfType<string>());
     }
 
     // The placements carry every piece's sprite, screen, world position, order and stage: what the level tool and
@@ -54,10 +71,14 @@ public sealed class RoomFileTests
     [InlineData("UnknownParameter")]
     [InlineData("MissingParameter")]
     [InlineData("NestedPainter")]
+    [InlineData("PictureWithoutPaint")]
+    [InlineData("UnknownPictureMark")]
+    [InlineData("CardWithoutFace")]
+    [InlineData("RoomPainterInAPiece")]
     public void The_painter_list_finds_the_art_tools_faults_in_the_same_words(string fixture)
     {
         var file = RoomFile.Load(Path.Combine(AppContext.BaseDirectory, "RoomFiles", fixture + RoomFile.Suffix));
-        var byTool = Assert.Throws<RoomFileLoadException>(() => RoomArt.Build(file, paint: false)).Problems;
+        var byTool = ArtToolProblems(file);
 
         var byList = PainterList.Load(Repository).Check(file);
 
@@ -71,4 +92,9 @@ public sealed class RoomFileTests
 
         Assert.Empty(RoomFile.List(Repository).SelectMany(path => list.Check(RoomFile.Load(path))));
     }
+
+    // The fixtures of a day's pictures have no room art; those of the room art no pictures.
+    private static IReadOnlyList<RoomProblem> ArtToolProblems(RoomFile file) => file.Root["screens"] is null
+        ? Assert.Throws<RoomFileLoadException>(() => DayPictures.Read(file)).Problems
+        : Assert.Throws<RoomFileLoadException>(() => RoomArt.Build(file, paint: false)).Problems;
 }

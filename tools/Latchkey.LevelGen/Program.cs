@@ -6,7 +6,7 @@ namespace Latchkey.LevelGen;
 
 /// <summary>
 /// Writes, from every room file in content/ and the art's placement files: data/Templates/Levels/DayNN.json,
-/// and the days' hints, answer captions and cards into the hint, card and language tables. The output is
+/// each day's row of the level table, and the days' hints, answer captions and cards into the hint, card and language tables. The output is
 /// committed; run it again after a room file or the art changes. "--check" fails when a file would change; a
 /// room file with faults prints them and nothing is written.
 /// </summary>
@@ -50,6 +50,7 @@ public static class Program
         string data = Path.Combine(repository, "data");
         var items = ItemTable.Load(data);
         var texts = new List<RoomTexts>();
+        var levels = new List<LevelRow>();
         foreach (string path in RoomFile.List(repository))
         {
             try
@@ -66,6 +67,7 @@ public static class Program
                 {
                     texts.Add(day);
                 }
+                levels.Add(LevelRow.Read(room));
             }
             catch (Exception e) when (e is RoomFileLoadException or RoomFileException)
             {
@@ -73,6 +75,7 @@ public static class Program
             }
         }
         files.AddRange(DayTexts.Tables(data, texts));
+        files.Add(DayTexts.LevelTable(data, levels));
         // Everything the linter finds in a room file stops the tool: its objects and blocks, texts, paintings, level row.
         problems.AddRange(RoomFileLint.Run(repository));
         return (files, problems);

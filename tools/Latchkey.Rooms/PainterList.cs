@@ -13,7 +13,7 @@ public sealed class PainterList(IReadOnlyDictionary<string, PainterList.Painter>
 
     public sealed record Parameter(string Name, bool Optional, bool Area, bool Painting);
 
-    public sealed record Painter(string Signature, IReadOnlyList<Parameter> Parameters);
+    public sealed record Painter(string Signature, IReadOnlyList<Parameter> Parameters, bool PicturesOnly);
 
     public IReadOnlyDictionary<string, Painter> Painters { get; } = painters;
 
@@ -22,10 +22,17 @@ public sealed class PainterList(IReadOnlyDictionary<string, PainterList.Painter>
         var root = JsonNode.Parse(System.IO.File.ReadAllText(Path.Combine(repository, File)))!.AsObject();
         return new PainterList(root.ToDictionary(p => p.Key, p => new Painter(p.Value!["signature"]!.GetValue<string>(),
             p.Value["parameters"]!.AsArray().OfType<JsonObject>().Select(q => new Parameter(q["name"]!.GetValue<string>(),
-                q["optional"]!.GetValue<bool>(), q["area"]!.GetValue<bool>(), q["painting"]!.GetValue<bool>())).ToList())));
+                q["optional"]!.GetValue<bool>(), q["area"]!.GetValue<bool>(), q["painting"]!.GetValue<bool>())).ToList(),
+            p.Value["picturesOnly"]?.GetValue<bool>() ?? false)));
     }
 
-    /// <summary>Every fault of the room's paintings, in the art tool's words.</summary>
+    public const string PictureNeedsPaint = "a picture needs its \"paint\": the painters that draw it";
+
+    public const string CardNeedsFace = "a card needs its \"face\": {\"field\": colour, \"paint\": …}";
+
+    public static string PicturesOnly(string painter) => $"painter {painter} draws the day's own room: only its answer, result and card pictures may use it";
+
+    /// <summary>Every fault of the room's paintings (its screens, pieces, answer and result pictures, card face), in the art tool's words.</summary>
     public List<RoomProblem> Check(RoomFile file)
     {
         var problems = new List<RoomProblem>();
@@ -37,10 +44,32 @@ public sealed class PainterList(IReadOnlyDictionary<string, PainterList.Painter>
         {
             Paintings(file, piece["paint"], piece["piece"]?.Text ?? "?", problems);
         }
+        var texts = file.Root["texts"];
+        foreach (var picture in (texts?["answers"]?.Items ?? []).Concat(file.Root["results"]?.Items ?? []))
+        {
+            string name = picture["picture"] is { IsString: true } n ? n.Text : "?";
+            if (picture["paint"] is null)
+            {
+                problems.Add(new RoomProblem(file.Name, picture.Line, name, PictureNeedsPaint));
+            }
+            Paintings(file, picture["paint"], name, problems, inPicture: true);
+        }
+        if (texts?["card"] is { } card)
+        {
+            string name = "card_" + (card["id"] is { IsNumber: true } id ? id.Number.ToString(System.Globalization.CultureInfo.InvariantCulture) : "?");
+            if (card["face"] is not { } face)
+            {
+                problems.Add(new RoomProblem(file.Name, card.Line, name, CardNeedsFace));
+            }
+            else
+            {
+                Paintings(file, face["paint"], name, problems, inPicture: true);
+            }
+        }
         return problems;
     }
 
-    private void Paintings(RoomFile file, RoomValue? value, string piece, List<RoomProblem> problems)
+    private void Paintings(RoomFile file, RoomValue? value, string piece, List<RoomProblem> problems, bool inPicture = false)
     {
         if (value is null)
         {
@@ -50,7 +79,7 @@ public sealed class PainterList(IReadOnlyDictionary<string, PainterList.Painter>
         {
             foreach (var layer in value.Items)
             {
-                Paintings(file, layer, piece, problems);
+                Paintings(file, layer, piece, problems, inPicture);
             }
             return;
         }
@@ -64,6 +93,10 @@ public sealed class PainterList(IReadOnlyDictionary<string, PainterList.Painter>
             problems.Add(new RoomProblem(file.Name, name.Line, piece, $"unknown painter '{name.Text}' (content/README.md lists the painters)"));
             return;
         }
+        if (painter.PicturesOnly && !inPicture)
+        {
+            problems.Add(new RoomProblem(file.Name, name.Line, piece, PicturesOnly(name.Text)));
+        }
         foreach (var (key, given) in value.Members.Where(m => m.Key != "painter"))
         {
             if (painter.Parameters.FirstOrDefault(p => p.Name == key) is not { } parameter)
@@ -72,7 +105,7 @@ public sealed class PainterList(IReadOnlyDictionary<string, PainterList.Painter>
             }
             else if (parameter.Painting)
             {
-                Paintings(file, given.Kind == System.Text.Json.JsonValueKind.Null ? null : given, piece, problems);
+                Paintings(file, given.Kind == System.Text.Json.JsonValueKind.Null ? null : given, piece, problems, inPicture);
             }
         }
         bool areaFree = true;

@@ -55,5 +55,10 @@ public sealed class RoomFile
         }
     }
 
+    /// <summary>The day's number from its level name "DayNN"; another name is a fault at <paramref name="at"/>, what needs the day.</summary>
+    public int Day(RoomValue at) => Level.StartsWith("Day", StringComparison.Ordinal) && int.TryParse(Level.AsSpan(3), out int day)
+        ? day
+        : throw new RoomFileException(at.Line, $"a day's texts and level row need a level named DayNN, not '{Level}'");
+
     public RoomProblem Problem(RoomFileException e) => new(Name, e.Line, e.Piece, e.Message);
 }

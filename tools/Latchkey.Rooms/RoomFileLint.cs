@@ -1,11 +1,8 @@
-using System.Text.Json.Nodes;
-
 namespace Latchkey.Rooms;
 
 /// <summary>
 /// Every fault of a repository's room files, in the tools' own words: what the level tool finds, the paintings
-/// checked against the art tool's painter list, the texts, and each room's layout and start screen against its
-/// row of data/Jsons/Level.json. For the content linter and the level tool's check.
+/// checked against the art tool's painter list, the texts, and the values its level row is made from. For the content linter and the level tool's check.
 /// </summary>
 public static class RoomFileLint
 {
@@ -19,11 +16,9 @@ public static class RoomFileLint
         }
         string data = Path.Combine(repository, "data");
         ItemTable items;
-        JsonArray? levels;
         try
         {
             items = ItemTable.Load(data);
-            levels = JsonNode.Parse(File.ReadAllText(Path.Combine(data, "Jsons", "Level.json"))) as JsonArray;
         }
         catch (Exception e) when (e is IOException or System.Text.Json.JsonException or InvalidOperationException or NullReferenceException)
         {
@@ -33,12 +28,12 @@ public static class RoomFileLint
         var painters = File.Exists(Path.Combine(repository, PainterList.File)) ? PainterList.Load(repository) : null;
         foreach (string path in files)
         {
-            problems.AddRange(Problems(path, repository, items, levels, painters));
+            problems.AddRange(Problems(path, repository, items, painters));
         }
         return problems;
     }
 
-    private static List<RoomProblem> Problems(string path, string repository, ItemTable items, JsonArray? levels, PainterList? painters)
+    private static List<RoomProblem> Problems(string path, string repository, ItemTable items, PainterList? painters)
     {
         RoomFile room;
         try
@@ -49,7 +44,7 @@ public static class RoomFileLint
         {
             return [.. e.Problems];
         }
-        var problems = new List<RoomProblem>(AgainstLevelTable(room, levels));
+        var problems = new List<RoomProblem>(LevelRowProblems(room));
         try
         {
             RoomTexts.Read(room);
@@ -62,6 +57,7 @@ public static class RoomFileLint
         {
             problems.AddRange(painters.Check(room));
         }
+        problems.AddRange(ResultPictureProblems(room));
         Placements art;
         try
         {
@@ -76,20 +72,34 @@ public static class RoomFileLint
         return problems;
     }
 
-    private static IEnumerable<RoomProblem> AgainstLevelTable(RoomFile room, JsonArray? levels)
+    /// <summary>A block's "Result" that shows a picture the day's "results" do not paint: the panel would show nothing.</summary>
+    private static IEnumerable<RoomProblem> ResultPictureProblems(RoomFile room)
     {
-        var row = levels?.OfType<JsonObject>().FirstOrDefault(r => r["Name"] is JsonValue v && v.TryGetValue(out string? name) && name == room.Level);
-        if (row is null)
+        var painted = (room.Root["results"]?.Items ?? []).Select(r => r["picture"]).OfType<RoomValue>().Where(p => p.IsString).Select(p => p.Text).ToHashSet();
+        foreach (var block in room.Root["blocks"]?.Items ?? [])
         {
-            yield return new RoomProblem(room.Name, room.Root.Line, null, $"level '{room.Level}' has no row in data/Jsons/Level.json");
-            yield break;
-        }
-        foreach (var (key, column) in new[] { ("layout", "SizeType"), ("startScreen", "InitScreen") })
-        {
-            if (room.Root[key] is { IsNumber: true } given && row[column] is JsonValue v && v.TryGetValue(out int shipped) && given.Number != shipped)
+            foreach (var line in block["do"]?.Items ?? [])
             {
-                yield return new RoomProblem(room.Name, given.Line, null, $"{key} {given.Number} is not the level table's {column} {shipped}");
+                if (line.IsArray && line.Items is [{ IsString: true, Text: "Result" }, { IsString: true } result, ..]
+                    && result.Text.IndexOf('-') is var dash and > 0 && !painted.Contains(result.Text[(dash + 1)..]))
+                {
+                    yield return new RoomProblem(room.Name, result.Line, block["name"] is { IsString: true } name ? name.Text : null,
+                        $"result picture '{result.Text[(dash + 1)..]}' is not among the day's \"results\"");
+                }
             }
         }
+    }
+
+    private static IEnumerable<RoomProblem> LevelRowProblems(RoomFile room)
+    {
+        try
+        {
+            LevelRow.Read(room);
+        }
+        catch (RoomFileException e)
+        {
+            return [room.Problem(e)];
+        }
+        return [];
     }
 }

@@ -16,10 +16,7 @@ public sealed record RoomTexts(int Day, IReadOnlyDictionary<string, string> Hint
         {
             return null;
         }
-        if (!int.TryParse(file.Level.AsSpan(3), out int day) || !file.Level.StartsWith("Day", StringComparison.Ordinal))
-        {
-            throw new RoomFileException(texts.Line, $"texts need a level named DayNN, not '{file.Level}'");
-        }
+        int day = file.Day(texts);
         var hint = Languaged(texts.Required("hint"));
         var answers = texts.Required("answers").Items.Select(a => (a.Required("picture").Text, Languaged(a.Required("caption")))).ToList();
         (int, string, IReadOnlyDictionary<string, string>)? card = texts["card"] is { } c ? (c.Required("id").Int, c.Required("name").Text, Languaged(c.Required("text"))) : null;

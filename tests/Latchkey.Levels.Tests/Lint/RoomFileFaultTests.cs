@@ -28,6 +28,8 @@ public sealed class RoomFileFaultTests
     [InlineData("BadSyntax", 4, null, "not valid JSON")]
     [InlineData("TwoObjectsOneName", 5, "Door", "two objects are called 'Door'")]
     [InlineData("Day99", 5, null, "a text gives all five languages (CN, CN_HK, JP, KR, EN); missing KR")]
+    [InlineData("Day98", 5, null, "startScreen is one of layout 1's screens, 1 to 2, not 3")]
+    [InlineData("Day97", 4, null, "layout is 0 to 4, not 7")]
     public void A_fault_names_the_file_the_line_and_the_piece(string fixture, int line, string? piece, string message)
     {
         var problems = Problems(fixture);
@@ -67,6 +69,11 @@ public sealed class RoomFileFaultTests
         try
         {
             var room = RoomFile.Load(path);
+            // The other fixtures are not days: only a day has a level row.
+            if (room.Level.StartsWith("Day", StringComparison.Ordinal))
+            {
+                LevelRow.Read(room);
+            }
             RoomTexts.Read(room);
             var (template, problems) = TemplateBuilder.Build(room, Art, Items);
             Assert.Null(template);

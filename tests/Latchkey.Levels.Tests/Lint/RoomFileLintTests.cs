@@ -2,7 +2,7 @@ using Latchkey.Rooms;
 
 namespace Latchkey.Levels.Tests.Lint;
 
-/// <summary>The room-file lint of a small repository: the level tool's faults, the painter list's and the level table's, all in the tools' words.</summary>
+/// <summary>The room-file lint of a small repository: the level tool's faults, the painter list's and the level row's, all in the tools' words.</summary>
 public sealed class RoomFileLintTests : IDisposable
 {
     private readonly string repository = Path.Combine(Path.GetTempPath(), "latchkey-rooms-lint-" + Guid.NewGuid().ToString("N"));
@@ -37,13 +37,13 @@ public sealed class RoomFileLintTests : IDisposable
     }
 
     [Fact]
-    public void Faults_of_blocks_paintings_and_the_level_table_are_reported_together()
+    public void Faults_of_blocks_paintings_and_the_level_row_are_reported_together()
     {
         Room("""
             {
               "level": "Day01",
-              "layout": 1,
-              "startScreen": 1,
+              "layout": 0,
+              "startScreen": 2,
               "pieces": [{ "piece": "rug", "paint": [{ "painter": "Rug" }, { "painter": "Carpet" }] }],
               "room": [{ "pickup": "hanger", "name": "Hanger", "item": 1003 }],
               "blocks": [{ "name": "Take", "when": ["Tapped", "Hanger"], "do": [["Hide", "Drawer"]] }],
@@ -51,10 +51,30 @@ public sealed class RoomFileLintTests : IDisposable
             """);
 
         Assert.Equal([
-            "content/Day01.room.jsonc:3: layout 1 is not the level table's SizeType 0",
+            "content/Day01.room.jsonc:4: startScreen is one of layout 0's screens, 1 to 1, not 2",
             "content/Day01.room.jsonc:5: piece 'rug': unknown painter 'Carpet' (content/README.md lists the painters)",
             "content/Day01.room.jsonc:7: piece 'Take': Hide's object: the room has no object 'Drawer'",
         ], Lint());
+    }
+
+    [Fact]
+    public void A_result_must_show_a_picture_the_day_paints()
+    {
+        Room("""
+            {
+              "level": "Day01",
+              "layout": 0,
+              "startScreen": 1,
+              "results": [{ "picture": "d01_win", "paint": { "painter": "Rug", "r": [0, 0, 10, 10] } }],
+              "room": [{ "tappable": "drawer", "name": "Drawer" }, { "pickup": "hanger", "name": "Hanger", "item": 1003 }],
+              "blocks": [
+                { "name": "Win", "when": ["Tapped", "Drawer"], "do": [["Result", "win-d01_win"]] },
+                { "name": "Lose", "when": ["Tapped", "Hanger"], "do": [["Result", "lose-d01_lose"]] },
+              ],
+            }
+            """);
+
+        Assert.Equal(["content/Day01.room.jsonc:9: piece 'Lose': result picture 'd01_lose' is not among the day's \"results\""], Lint());
     }
 
     private string[] Lint() => RoomFileLint.Run(repository).Select(p => p.ToString()).ToArray();

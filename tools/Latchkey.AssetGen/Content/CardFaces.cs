@@ -8,7 +8,7 @@ namespace Latchkey.AssetGen.Content;
 
 /// <summary>
 /// "Sprites/Cards": each achievement card's unlocked face, named by its id, and the locked face. A card
-/// is a key tag on a red string: brass rim, a coloured field, the day's picture.
+/// is a key tag on a red string: brass rim, a coloured field, the picture its day's room file paints on it.
 /// </summary>
 public static class CardFaces
 {
@@ -16,7 +16,11 @@ public static class CardFaces
 
     public static IEnumerable<PaintedSprite> PaintAll()
     {
-        yield return new PaintedSprite("1", Art.Scenery("card/1", Width, Height, c => Tag(c, Palette.Teal, GoodBoy)));
+        foreach (var day in DayPictures.All())
+        {
+            if (day.Card is { } card)
+                yield return new PaintedSprite(card.Id, Art.Scenery("card/" + card.Id, Width, Height, c => day.Paint(card.Picture, () => Tag(c, card.Field, card.Picture.Painting))));
+        }
         yield return new PaintedSprite("card_locked", Art.Scenery("card/locked", Width, Height, c => Tag(c, Palette.GreyDeep, Locked, locked: true)));
     }
 
@@ -53,22 +57,6 @@ public static class CardFaces
         loop.CubicTo(Width / 2f - 40, 0, Width / 2f + 40, 0, Width / 2f + 6, 46);
         Brush.Stroke(c, loop, locked ? Palette.GreyDeep : Palette.KeeperRed, 5);
         ItemKit.Shine(c, 40, 48, 14, 4, 0.45f, -20);
-    }
-
-    // Biscuit's head on teal, a paw print and a bone, the tag's number engraved at the foot.
-    private static void GoodBoy(SKCanvas c, SKRect f)
-    {
-        Brush.Gradient(c, f, Palette.TealLight, Palette.Teal);
-        Brush.Glow(c, new SKPoint(f.MidX, f.Top + 70), 90, Palette.Cream, 0.45f);
-        Pets.BiscuitTurned(c, new SKRect(f.MidX - 58, f.Top + 8, f.MidX + 58, f.Bottom + 30), "");
-        foreach (var (x, y) in new[] { (f.Left + 24, f.Top + 22), (f.Right - 26, f.Top + 36) })
-        {
-            Brush.FlatOval(c, new SKRect(x - 8, y - 6, x + 8, y + 8), Palette.Cream.WithAlpha(200));
-            for (int k = 0; k < 3; k++)
-                Brush.FlatOval(c, new SKRect(x - 10 + k * 7, y - 14, x - 5 + k * 7, y - 8), Palette.Cream.WithAlpha(200));
-        }
-        Brush.Fill(c, new SKRect(f.MidX - 20, f.Bottom - 30, f.MidX + 20, f.Bottom - 6), 8, Palette.Brass, 0.4f);
-        ItemKit.Glyphs(c, "1", new SKPoint(f.MidX, f.Bottom - 18), 20, Palette.Ink);
     }
 
     // A key tag not yet won: a dim field and a question mark.

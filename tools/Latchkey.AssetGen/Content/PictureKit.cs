@@ -1,5 +1,6 @@
 using Latchkey.AssetGen.Common;
 using Latchkey.AssetGen.Rooms;
+using Latchkey.AssetGen.Rooms.Catalogue;
 using Latchkey.AssetGen.Rooms.Painters;
 using SkiaSharp;
 
@@ -8,6 +9,7 @@ namespace Latchkey.AssetGen.Content;
 /// <summary>
 /// What the answer and result pictures are made of: a painted backdrop, pieces of the day's own room
 /// drawn where they belong, numbered steps and chunky arrows. No words: captions come from the tables.
+/// The marks are painters, so a room file's pictures name them as its rooms name theirs.
 /// </summary>
 public static class PictureKit
 {
@@ -21,6 +23,7 @@ public static class PictureKit
         }, 0.035f);
 
     /// <summary>A wall-and-floor backdrop with the horizon at <paramref name="floorY"/>.</summary>
+    [Painter("a picture's plain wall-and-floor backdrop, the horizon at floorY")]
     public static void Backdrop(SKCanvas c, SKColor wall, SKColor floor, float floorY)
     {
         Brush.Gradient(c, new SKRect(0, 0, Width, floorY), Palette.Lighten(wall, 0.1f), wall);
@@ -29,6 +32,7 @@ public static class PictureKit
     }
 
     /// <summary>The home days' backdrop: papered wall, teal wainscot, boards; the horizon at <paramref name="floorY"/>.</summary>
+    [Painter("a picture's home backdrop: papered wall, teal wainscot, boards, the horizon at floorY")]
     public static void HomeBackdrop(SKCanvas c, float floorY, SKColor? wall = null)
     {
         Walls.Paper(c, new SKRect(0, 0, Width, floorY - 90), wall ?? HomePalette.Wall, HomePalette.WallStripe, 34);
@@ -43,7 +47,8 @@ public static class PictureKit
     /// </summary>
     public static void Cluster(SKCanvas c, RoomDescription room, SKPoint anchor, SKPoint to, float scale, params string[] objects)
     {
-        var pieces = objects.Select(o => room.Pieces.First(p => p.Object == o)).OrderBy(p => p.Order).ToList();
+        var pieces = objects.Select(o => room.Pieces.FirstOrDefault(p => p.Object == o) ?? throw new ArgumentException($"the room {room.Level} has no piece '{o}'"))
+            .OrderBy(p => p.Order).ToList();
         using var paint = new SKPaint { IsAntialias = true };
         foreach (var p in pieces)
         {
@@ -70,15 +75,6 @@ public static class PictureKit
         return scale;
     }
 
-    /// <summary>Draws one sprite of a room centred at a point.</summary>
-    public static void Sprite(SKCanvas c, RoomDescription room, string sprite, SKPoint centre, float scale)
-    {
-        var size = room.ShownSize(sprite);
-        float w = size.Width * scale, h = size.Height * scale;
-        using var paint = new SKPaint { IsAntialias = true };
-        c.DrawBitmap(room.SpriteNamed(sprite).Bitmap, new SKRect(centre.X - w / 2, centre.Y - h / 2, centre.X + w / 2, centre.Y + h / 2), paint);
-    }
-
     public static void Bitmap(SKCanvas c, SKBitmap bitmap, SKPoint centre, float scale)
     {
         float w = bitmap.Width * scale, h = bitmap.Height * scale;
@@ -87,6 +83,7 @@ public static class PictureKit
     }
 
     /// <summary>A numbered step: a butter disc with an ink digit.</summary>
+    [Painter("a numbered step of an answer picture: a butter disc with an ink digit", Name = "StepBadge")]
     public static void Badge(SKCanvas c, SKPoint at, int step)
     {
         Paint.SoftShadow(c, new SKRect(at.X - 22, at.Y - 22, at.X + 22, at.Y + 22), 22, 8);
@@ -96,6 +93,7 @@ public static class PictureKit
     }
 
     /// <summary>A chunky curved arrow: cream with an ink edge, so it reads over any part of the picture.</summary>
+    [Painter("a chunky curved arrow, cream with an ink edge (dashed: a thing falling or rolling)", Name = "PictureArrow")]
     public static void Arrow(SKCanvas c, SKPoint from, SKPoint to, float bend = 0.25f, bool dashed = false)
     {
         var mid = new SKPoint((from.X + to.X) / 2 - (to.Y - from.Y) * bend, (from.Y + to.Y) / 2 + (to.X - from.X) * bend);
@@ -122,6 +120,7 @@ public static class PictureKit
     }
 
     /// <summary>Two rings round a point: "tap here".</summary>
+    [Painter("two rings round a point: tap here", Name = "TapRings")]
     public static void Tap(SKCanvas c, SKPoint at, float radius)
     {
         foreach (var (r, a) in new[] { (radius, (byte)255), (radius * 1.35f, (byte)150) })
@@ -134,6 +133,7 @@ public static class PictureKit
     }
 
     /// <summary>Code digits on little cream tiles, the way a lock's answer is shown.</summary>
+    [Painter("a lock's answer: its digits on little cream tiles", Name = "CodeTiles")]
     public static void Code(SKCanvas c, SKPoint centre, string digits, float tile = 54)
     {
         float total = digits.Length * tile + (digits.Length - 1) * 8;
@@ -150,14 +150,15 @@ public static class PictureKit
     }
 
     /// <summary>A rounded inset panel with its own backdrop, for pictures told in two or three beats.</summary>
-    public static void Panel(SKCanvas c, SKRect r, SKColor colour, Action<SKCanvas> inside)
+    [Painter("a rounded inset panel of a picture told in beats; its inside is painted for the panel's rectangle", Name = "InsetPanel")]
+    public static void Panel(SKCanvas c, SKRect r, SKColor colour, Action<SKCanvas, SKRect> inside)
     {
         Paint.SoftShadow(c, r, 22, 12);
         using var clip = Brush.RoundRect(r, 22);
         Brush.Fill(c, r, 22, colour, 0.3f, 0.1f, 0.1f);
         c.Save();
         c.ClipPath(clip, SKClipOperation.Intersect, true);
-        inside(c);
+        inside(c, r);
         c.Restore();
         Paint.RoundRectStroke(c, r, 22, Palette.Cream, 5);
     }

@@ -1,4 +1,5 @@
 using Latchkey.AssetGen.Common;
+using Latchkey.AssetGen.Rooms.Catalogue;
 using Latchkey.AssetGen.Rooms.Painters;
 using SkiaSharp;
 
@@ -24,6 +25,7 @@ internal static class ItemKit
     }
 
     /// <summary>Digits and letters drawn from the bold UI face, centred on a point.</summary>
+    [Painter("digits or letters in the bold face, centred on a point, over an edge colour if 'under' is given", Name = "Lettering")]
     public static void Glyphs(SKCanvas c, string text, SKPoint centre, float size, SKColor colour, SKColor? under = null)
     {
         using var font = new SKFont(TextPainter.Face(TextLanguage.English, true), size) { Edging = SKFontEdging.Antialias, Subpixel = true };

@@ -49,6 +49,8 @@ public sealed class ContentReadme : IGenerator
                 });
             }
             list[name] = new System.Text.Json.Nodes.JsonObject { ["signature"] = PainterCall.Signature(method), ["parameters"] = parameters };
+            if (PainterCatalogue.PicturesOnly(method))
+                list[name]!["picturesOnly"] = true;
         }
         return list.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }) + "\n";
     }
@@ -70,7 +72,8 @@ public sealed class ContentReadme : IGenerator
         sb.Append("\n## Painters\n\nA painting is `{\"painter\": name, parameters…}` or a list of them drawn in turn. A parameter marked `= value` may be left out. ")
           .Append("Where a painter is called for a rectangle (a screen, a piece's area, a cabinet's inside), its first rectangle left out is that rectangle.\n\n");
         foreach (var (name, method) in PainterCatalogue.All)
-            sb.Append("- `").Append(name).Append("`(").Append(PainterCall.Signature(method)).Append("): ").Append(PainterCatalogue.Draws(method)).Append('\n');
+            sb.Append("- `").Append(name).Append("`(").Append(PainterCall.Signature(method)).Append("): ").Append(PainterCatalogue.Draws(method))
+              .Append(PainterCatalogue.PicturesOnly(method) ? " (pictures only)" : "").Append('\n');
         sb.Append("\n## Colours\n\n`#RRGGBB`, `#RRGGBBAA`, or one of these names:\n\n");
         sb.Append(string.Join(", ", ColourNames.All.Where(c => !c.Key.Contains('.')).Select(c => $"`{c.Key}` {Hex(c.Value)}")));
         sb.Append("\n\n(Also `Palette.Name` for a colour whose plain name an earlier palette took, such as `ItemKit.Wood`.)\n");

@@ -19,7 +19,7 @@ public static class Ui1Pages
     public static AtlasBuilder Build()
     {
         var localised = LocalisedPictures.ForUi1().ToList();
-        var results = ResultPictures.PaintAll();
+        var results = DayPictures.ResultSprites();
         var pool = new SpritePool([
             .. Widgets.All(), .. Hotspots.All(), .. LevelButtons.All(), .. TutorialPages.Sprites("en", TextLanguage.English, chinese: false),
             .. results, .. LocalisedPictures.ResultTitles(), .. localised.Select(l => l.Sprite)]);

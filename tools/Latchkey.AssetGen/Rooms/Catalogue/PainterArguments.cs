@@ -18,13 +18,15 @@ public static class PainterArguments
         [typeof(SKPoint)] = "[x, y]",
         [typeof(SKPoint[])] = "[[x, y], …]",
         [typeof(SKColor)] = "colour",
+        [typeof(SKColor?)] = "colour or null",
+        [typeof(string[])] = "[text, …]",
         [typeof(SKColor[])] = "[colour, …]",
         [typeof(Action<SKCanvas, SKRect>)] = "painter or [painter, …], called for a rectangle",
     };
 
-    public static object? Read(RoomValue value, Type type, string piece)
+    public static object? Read(RoomValue value, Type type, string piece, bool inPicture = false)
     {
-        if (value.Kind == System.Text.Json.JsonValueKind.Null && (type == typeof(SKRect?) || type == typeof(Action<SKCanvas, SKRect>)))
+        if (value.Kind == System.Text.Json.JsonValueKind.Null && (type == typeof(SKRect?) || type == typeof(SKColor?) || type == typeof(Action<SKCanvas, SKRect>)))
             return null;
         if (type == typeof(float))
             return value.Float;
@@ -42,12 +44,14 @@ public static class PainterArguments
             return Point(value);
         if (type == typeof(SKPoint[]))
             return List(value).Select(Point).ToArray();
-        if (type == typeof(SKColor))
+        if (type == typeof(SKColor) || type == typeof(SKColor?))
             return Colour(value);
+        if (type == typeof(string[]))
+            return List(value).Select(v => v.Text).ToArray();
         if (type == typeof(SKColor[]))
             return List(value).Select(Colour).ToArray();
         if (type == typeof(Action<SKCanvas, SKRect>))
-            return PainterCall.Bind(value, piece);
+            return PainterCall.Bind(value, piece, inPicture);
         throw new RoomFileException(value.Line, $"a painter parameter of type {type.Name} cannot be written in a room file", piece);
     }
 

@@ -12,4 +12,7 @@ public sealed class PainterAttribute(string draws) : Attribute
 
     /// <summary>The name room files use, when it is not the method's own (overloads).</summary>
     public string? Name { get; init; }
+
+    /// <summary>Draws the day's own room (its pieces, its screens): only a day's answer, result and card pictures may use it.</summary>
+    public bool PicturesOnly { get; init; }
 }

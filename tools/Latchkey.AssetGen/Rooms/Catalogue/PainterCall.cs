@@ -4,14 +4,17 @@ using SkiaSharp;
 
 namespace Latchkey.AssetGen.Rooms.Catalogue;
 
-/// <summary>Turns a room file's {"painter": name, …} (or a list of them, drawn in turn) into a drawing for a rectangle.</summary>
+/// <summary>
+/// Turns a room file's {"painter": name, …} (or a list of them, drawn in turn) into a drawing for a rectangle;
+/// <paramref name="inPicture"/> when it paints a day's answer, result or card picture, which may draw the room's own pieces.
+/// </summary>
 public static class PainterCall
 {
-    public static Action<SKCanvas, SKRect> Bind(RoomValue value, string piece)
+    public static Action<SKCanvas, SKRect> Bind(RoomValue value, string piece, bool inPicture = false)
     {
         if (value.IsArray)
         {
-            var layers = value.Items.Select(v => Bind(v, piece)).ToArray();
+            var layers = value.Items.Select(v => Bind(v, piece, inPicture)).ToArray();
             return (c, r) =>
             {
                 foreach (var layer in layers)
@@ -23,6 +26,8 @@ public static class PainterCall
         var name = value.Required("painter");
         if (!PainterCatalogue.All.TryGetValue(name.Text, out var method))
             throw new RoomFileException(name.Line, $"unknown painter '{name.Text}' (content/README.md lists the painters)", piece);
+        if (!inPicture && PainterCatalogue.PicturesOnly(method))
+            throw new RoomFileException(name.Line, PainterList.PicturesOnly(name.Text), piece);
         var parameters = method.GetParameters();
         foreach (var (key, given) in value.Members.Where(m => m.Key != "painter"))
         {
@@ -35,7 +40,7 @@ public static class PainterCall
         {
             var parameter = parameters[i];
             if (value[parameter.Name!] is { } given)
-                arguments[i] = PainterArguments.Read(given, parameter.ParameterType, piece);
+                arguments[i] = PainterArguments.Read(given, parameter.ParameterType, piece, inPicture);
             else if (areaAt < 0 && parameter.ParameterType == typeof(SKRect))
                 areaAt = i;
             else if (parameter.HasDefaultValue)

@@ -12,6 +12,8 @@ public static class PainterCatalogue
 
     public static string Draws(MethodInfo method) => method.GetCustomAttribute<PainterAttribute>()!.Draws;
 
+    public static bool PicturesOnly(MethodInfo method) => method.GetCustomAttribute<PainterAttribute>()!.PicturesOnly;
+
     private static IReadOnlyDictionary<string, MethodInfo> Find()
     {
         var painters = new SortedDictionary<string, MethodInfo>(StringComparer.Ordinal);

@@ -51,6 +51,7 @@ public static class Pictograms
         Draw(c, p, colour, width);
     }
 
+    [Painter("a pictogram crescent moon", Name = "MoonPictogram")]
     public static void Moon(SKCanvas c, SKPoint centre, float r, SKColor colour, float width = 4f)
     {
         using var p = new SKPath();
@@ -59,6 +60,7 @@ public static class Pictograms
         Draw(c, p, colour, width);
     }
 
+    [Painter("a pictogram heart, outlined or filled", Name = "HeartPictogram")]
     public static void Heart(SKCanvas c, SKPoint centre, float r, SKColor colour, float width = 4f, bool filled = false)
     {
         using var p = ItemKit.Heart(centre.X, centre.Y, r);
@@ -132,6 +134,7 @@ public static class Pictograms
         c.Restore();
     }
 
+    [Painter("a pictogram torch beam from its lens, 'angle' degrees from straight up", Name = "BeamPictogram")]
     public static void Beam(SKCanvas c, SKPoint lens, float length, float angle, SKColor colour)
     {
         c.Save();
