@@ -36,9 +36,9 @@ public sealed class RoomFileTests
     {
         var days = RoomFile.List(Repository).Select(path => DayPictures.Read(RoomFile.Load(path))).ToList();
 
-        Assert.Equal(["d01_tip1", "d02_tip1", "d03_tip1", "d03_tip2"], days.SelectMany(d => d.Answers).Select(p => p.Name));
-        Assert.Equal(["d01_win", "d02_win", "d03_win", "d03_lose"], days.SelectMany(d => d.Results).Select(p => p.Name));
-        Assert.Equal(["1"], days.Select(d => d.Card?.Id).OfType<string>());
+        Assert.Equal(["d01_tip1", "d02_tip1", "d03_tip1", "d03_tip2", "d04_tip1"], days.SelectMany(d => d.Answers).Select(p => p.Name));
+        Assert.Equal(["d01_win", "d02_win", "d03_win", "d03_lose", "d04_win"], days.SelectMany(d => d.Results).Select(p => p.Name));
+        Assert.Equal(["1", "2"], days.Select(d => d.Card?.Id).OfType<string>());
     }
 
     // The placements carry every piece's sprite, screen, world position, order and stage: what the level tool and

@@ -87,7 +87,7 @@ public sealed class HostileSaveTests : DamagedFileSuite, IClassFixture<DataCopy>
             var errors = Errors(game);
             Assert.True(errors.Count == 1 && errors[0].Contains(LevelProgressFile.FileName, StringComparison.Ordinal), string.Join("\n", errors));
             var levels = GameFacade.Instance!.LevelSystem!.Levels;
-            Assert.Equal([1, 2, 3], levels.Select(l => l.Id));
+            Assert.Equal([1, 2, 3, 4], levels.Select(l => l.Id));
             Assert.Equal(day1Recovered, levels[0].Pass);
             Assert.NotNull(ToastShowing());
         }
