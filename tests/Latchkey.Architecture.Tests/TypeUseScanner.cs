@@ -119,9 +119,9 @@ internal sealed class TypeUseScanner
                 Note(_metadata.GetFieldDefinition((FieldDefinitionHandle)handle).GetDeclaringType(), collector);
                 break;
             case HandleKind.MethodSpecification:
-                var specification = _metadata.GetMethodSpecification((MethodSpecificationHandle)handle);
-                Note(specification.Method, collector);
-                specification.DecodeSignature(collector, null);
+                var instantiation = _metadata.GetMethodSpecification((MethodSpecificationHandle)handle);
+                Note(instantiation.Method, collector);
+                instantiation.DecodeSignature(collector, null);
                 break;
             case HandleKind.MemberReference:
                 var member = _metadata.GetMemberReference((MemberReferenceHandle)handle);
