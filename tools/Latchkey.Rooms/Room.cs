@@ -34,9 +34,9 @@ public sealed partial class Room(Placements art)
     public Node PickUp(string piece, string name, int item, bool transparent = false, (float X, float Y) origin = default, int? order = null) =>
         Tappable(piece, name, transparent: transparent, origin: origin, order: order).With("StoreItem", ("Id", item));
 
-    /// <summary>A full-screen close-up over screen x: hidden until shown, a tap anywhere hides it.</summary>
+    /// <summary>A full-screen close-up over screen x: hidden until shown, a tap anywhere hides it; while shown the arrows hide and a tap on the bar closes it.</summary>
     public Node CloseUp(string piece, string name) =>
-        Tappable(piece, name, active: false, box: (Art.Size(piece).W + 1.5f, Art.Size(piece).H + 1.5f));
+        Tappable(piece, name, active: false, box: (Art.Size(piece).W + 1.5f, Art.Size(piece).H + 1.5f)).With("CloseUp");
 
     /// <summary>
     /// Furniture tap area: a box on the object, child 0 the open outline, child 1 the closed outline. The object

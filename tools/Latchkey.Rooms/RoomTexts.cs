@@ -23,7 +23,7 @@ public sealed record RoomTexts(int Day, IReadOnlyDictionary<string, string> Hint
         return new RoomTexts(day, hint, answers, card);
     }
 
-    /// <summary>The localisation keys the game looks the texts up by: "t3", "301", "card_1".</summary>
+    /// <summary>The localisation keys the game looks the texts up by: "t3", "301", "card_1", "card_1_day".</summary>
     public IEnumerable<(string Key, IReadOnlyDictionary<string, string> Text)> Keys()
     {
         yield return ("t" + Day, Hint);
@@ -34,6 +34,9 @@ public sealed record RoomTexts(int Day, IReadOnlyDictionary<string, string> Hint
         if (Card is { } card)
         {
             yield return ("card_" + card.Id, card.Text);
+            // A locked card's tap names the day that gives it.
+            string day = Day.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            yield return ("card_" + card.Id + "_day", Languages.ToDictionary(l => l, _ => day));
         }
     }
 

@@ -26,6 +26,9 @@ public sealed class EventDispatcher
 
     public FlowEvent<Draggable2D> DragCancelled { get; } = new();
 
+    /// <summary>A close-up opened (true) or closed (false).</summary>
+    public FlowEvent<CloseUp, bool> CloseUpToggled { get; } = new();
+
     /// <summary>Drops every subscription (between test runs of one process).</summary>
     internal void Clear()
     {
@@ -35,5 +38,6 @@ public sealed class EventDispatcher
         DragExited.Clear();
         DragCompleted.Clear();
         DragCancelled.Clear();
+        CloseUpToggled.Clear();
     }
 }

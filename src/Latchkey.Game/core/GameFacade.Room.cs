@@ -1,6 +1,7 @@
 using System.Numerics;
 using Latchkey.Engine;
 using Latchkey.Flow;
+using Latchkey.Flow.Interaction;
 
 namespace Latchkey.Game.Core;
 
@@ -8,6 +9,22 @@ public sealed partial class GameFacade
 {
     public const string CurrScreenVariable = "CurrScreen";
     public const string CurrScreenTypeVariable = "CurrScreenType";
+
+    private Action<CloseUp, bool>? onCloseUpToggled;
+
+    protected override void OnEnable()
+    {
+        onCloseUpToggled ??= OnCloseUpToggled;
+        Flow.Events.EventDispatcher.Global.CloseUpToggled.Subscribe(onCloseUpToggled);
+    }
+
+    protected override void OnDisable()
+    {
+        if (onCloseUpToggled is not null)
+        {
+            Flow.Events.EventDispatcher.Global.CloseUpToggled.Unsubscribe(onCloseUpToggled);
+        }
+    }
 
     /// <summary>Room-move button: one screen to the right, as far as the room goes.</summary>
     public void MoveRoomRight() => StepRoom(1);
@@ -40,11 +57,29 @@ public sealed partial class GameFacade
             };
         }
         MoveViewTo(target);
+        ShowRoomArrows(current, screens, CloseUp.FindOpen() is null);
+    }
+
+    /// <summary>Only the move buttons that lead somewhere, and none over an open close-up.</summary>
+    private void ShowRoomArrows(int current, int screens, bool roomInView)
+    {
         if (TopPanel is { } top)
         {
-            Show(top.LMove_Bt, current > 1);
-            Show(top.RMove_Bt, current < screens);
+            Show(top.LMove_Bt, roomInView && current > 1);
+            Show(top.RMove_Bt, roomInView && current < screens);
         }
+    }
+
+    // The arrows are interface over the room, a close-up is a room picture: they would draw over it.
+    private void OnCloseUpToggled(CloseUp closeUp, bool open)
+    {
+        if (mLevelSystem is not { } levels || !EngineObject.IsAlive(levels.CurrLevel_Go) || DataFlowchart is not { } flowchart)
+        {
+            return;
+        }
+        int screens = ScreenCount(flowchart.GetIntegerVariable(CurrScreenTypeVariable));
+        int current = Math.Clamp(flowchart.GetIntegerVariable(CurrScreenVariable), 1, screens);
+        ShowRoomArrows(current, screens, !open && CloseUp.FindOpen(except: closeUp) is null);
     }
 
     /// <summary>Screens side by side in a room of that layout.</summary>

@@ -1,11 +1,15 @@
+using System.Globalization;
 using Latchkey.Engine;
 using Latchkey.Engine.UI;
+using Latchkey.Game.Ui;
 
 namespace Latchkey.Game.Hints;
 
 /// <summary>On each card object: the card shown (shared with the catalogue), its locked face on child 0 and unlocked face on child 1.</summary>
-public sealed class CardEvent : Behaviour
+public sealed class CardEvent : Behaviour, IPointerClickHandler
 {
+    public const string LockedTextKey = "toast_card_locked";
+
     public Card? Card;
 
     private Image? lockImg;
@@ -22,6 +26,20 @@ public sealed class CardEvent : Behaviour
     {
         Lock_Img?.SceneObject.SetActive(false);
         UnLock_Img?.SceneObject.SetActive(true);
+    }
+
+    /// <summary>A tap says the card's name, and while it is locked which day gives it.</summary>
+    public void OnPointerClick(PointerEventData eventData) => SayName();
+
+    public void SayName()
+    {
+        if (Card is not { } card)
+        {
+            return;
+        }
+        string key = "card_" + card.Id.ToString(CultureInfo.InvariantCulture);
+        string name = LTLocalization.GetText(key);
+        SceneTool.ShowToast(card.UnLock ? name : string.Format(CultureInfo.InvariantCulture, LTLocalization.GetText(LockedTextKey), name, LTLocalization.GetText(key + "_day")));
     }
 
     protected override void Awake()

@@ -4,7 +4,7 @@ using Latchkey.Game.Core;
 namespace Latchkey.Game.Inventory;
 
 /// <summary>The game's one inventory bar, on "ItemInventoryTab_Panel".</summary>
-public class ItemInventoryTab : Inventory, IInventoryBar
+public partial class ItemInventoryTab : Inventory, IInventoryBar
 {
     public const string ObjectName = "ItemInventoryTab_Panel";
 

@@ -62,7 +62,16 @@ public class Slot : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHand
     public int GetItemId() => RequireStack().Item!.ID;
 
     /// <summary>Selects the cell's item: the picked object jumps onto it and takes its picture; a single piece hides. The item already chosen goes back instead.</summary>
-    public virtual void OnClickDown() => Select(putBackIfChosen: true);
+    public virtual void OnClickDown()
+    {
+        // With a close-up open the tap only closes it: a pick now would take the place of the item the
+        // close-up shows, and its put-back would then fill the wrong slot and leave that one empty.
+        if (ItemInventoryTab.Instance?.CloseOpenCloseUp() == true)
+        {
+            return;
+        }
+        Select(putBackIfChosen: true);
+    }
 
     private void Select(bool putBackIfChosen)
     {
