@@ -3,22 +3,9 @@ using RL = Raylib_cs.Raylib;
 
 namespace Latchkey.Desktop.Demo;
 
-/// <summary>Throw-away assets for the demo tools, written to a temporary folder, and a CJK-capable font to test with.</summary>
+/// <summary>Throw-away assets for the demo tools, written to a temporary folder, and the shipped font to test with.</summary>
 internal sealed class DemoAssets : IDisposable
 {
-    private static readonly string[] SystemCjkFonts =
-    [
-        "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf",
-        "/usr/share/fonts/truetype/wqy/wqy-microhei.ttf",
-        "/usr/share/fonts/truetype/arphic/uming.ttf",
-    ];
-
-    private static readonly string[] SystemLatinFonts =
-    [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/truetype/noto/NotoSansMono-Regular.ttf",
-    ];
-
     private DemoAssets(string folder) => Folder = folder;
 
     public string Folder { get; }
@@ -64,11 +51,11 @@ internal sealed class DemoAssets : IDisposable
         return path;
     }
 
-    /// <summary>The game's own font under data/Fonts when present, else a TrueType CJK font of the system, else null.</summary>
-    public static string? FindCjkFont() => FindShippedFont() ?? SystemCjkFonts.FirstOrDefault(File.Exists);
+    /// <summary>The game's own font under data/Fonts (it carries CJK and Latin letters alike), or null outside a checkout.</summary>
+    public static string? FindCjkFont() => FindShippedFont();
 
-    /// <summary>The system's CJK fallback fonts carry no Latin letters, so Latin text gets its own font.</summary>
-    public static string? FindLatinFont() => FindShippedFont() ?? SystemLatinFonts.FirstOrDefault(File.Exists);
+    /// <summary>Latin text is drawn with the same shipped font, loaded a second time without a CJK glyph set.</summary>
+    public static string? FindLatinFont() => FindShippedFont();
 
     private static string? FindShippedFont()
     {
